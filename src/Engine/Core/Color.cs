@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Backgammon.Engine;
+
+/// <summary>An RGBA colour with components in 0..1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static readonly Color White = new(1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0);
+    public static readonly Color Clear = new(0, 0, 0, 0);
+    public static readonly Color Red = new(1, 0, 0);
+    public static readonly Color Green = new(0, 1, 0);
+    public static readonly Color Yellow = new(1, 0.92f, 0.016f);
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public static Color Lerp(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
+
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>Packs as little-endian RGBA bytes (R in the low byte).</summary>
+    public uint ToRgba32()
+    {
+        static uint C(float v) => (uint)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+        return C(R) | (C(G) << 8) | (C(B) << 16) | (C(A) << 24);
+    }
+
+    /// <summary>Parses "#RGB", "#RRGGBB" or "#RRGGBBAA" (the leading '#' optional).</summary>
+    public static bool TryParseHtml(string? text, out Color color)
+    {
+        color = White;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        var s = text.Trim();
+        if (s[0] == '#') s = s[1..];
+        if (s.Length == 3) s = string.Concat(s[0], s[0], s[1], s[1], s[2], s[2]);
+        if (s.Length != 6 && s.Length != 8) return false;
+        if (!uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)) return false;
+        if (s.Length == 6) v = (v << 8) | 0xFF;
+        color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return true;
+    }
+}
