@@ -1,0 +1,79 @@
+using Backgammon.Engine;
+
+namespace Backgammon.Client.Foundation;
+
+/// <summary>
+/// Base of the process-wide managers: one live instance per type, found or created on first use on the
+/// main loop, kept alive across scene loads. Later duplicates destroy themselves.
+/// </summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>, new()
+{
+    private static readonly object _instanceLock = new();
+    private static volatile T? _instance;
+    private static volatile bool _quitting;
+
+    /// <summary>
+    /// The live instance. Created only on the main loop: other threads get the registered instance or null,
+    /// never a half-built object tree. Null once the application began to quit.
+    /// </summary>
+    public static T? Instance
+    {
+        get
+        {
+            var registered = _instance;
+            if (registered is not null && !registered.IsDestroyed) return registered;
+            if (!World.HasCurrent || !World.Current.IsMainThread) return null;
+            lock (_instanceLock)
+            {
+                if (_instance is not null && !_instance.IsDestroyed) return _instance;
+                _instance = null;
+                if (_quitting || World.Current.Application.IsQuitting) return null;
+                var found = World.Current.FindObjectOfType<T>();
+                if (found is null)
+                {
+                    // Adding the component runs its creation step, which registers it.
+                    found = new GameObject("[" + typeof(T).Name + "]").AddComponent<T>();
+                }
+                _instance ??= found;
+                return _instance;
+            }
+        }
+    }
+
+    /// <summary>Whether an instance is registered and alive; never creates one.</summary>
+    public static bool Exists => _instance is { IsDestroyed: false };
+
+    protected sealed override void Awake() => OnCreated();
+
+    protected sealed override void OnApplicationQuit() => OnQuit();
+
+    /// <summary>Creation step: overrides run this first, then their own set-up.</summary>
+    protected virtual void OnCreated()
+    {
+        var registered = _instance;
+        if (registered is null || registered.IsDestroyed)
+        {
+            _instance = (T)this;
+            GameObject.DontDestroyOnLoad(GameObject);
+        }
+        else if (!ReferenceEquals(registered, this))
+        {
+            GameObject.Destroy(GameObject);
+        }
+    }
+
+    protected virtual void OnQuit() => _quitting = true;
+
+    /// <summary>Whether this component is the registered process-wide instance.</summary>
+    protected bool IsRegisteredInstance => ReferenceEquals(_instance, this);
+
+    /// <summary>Tests: forget the instance and the quit flag between worlds.</summary>
+    internal static void ResetForTests()
+    {
+        lock (_instanceLock)
+        {
+            _instance = null;
+            _quitting = false;
+        }
+    }
+}
