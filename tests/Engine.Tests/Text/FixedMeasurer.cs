@@ -1,0 +1,15 @@
+using Backgammon.Engine.Rendering;
+
+namespace Backgammon.Engine.Tests.Text;
+
+/// <summary>Every drawn character is <see cref="Advance"/> pixels per pixel of size, so widths are easy to predict.</summary>
+internal sealed class FixedMeasurer(float advance = 0.5f, float lineHeight = 1.25f) : ITextMeasurer
+{
+    public float Advance { get; } = advance;
+
+    public FontMetrics GetMetrics(FontFace face, float sizePixels) =>
+        new(sizePixels, sizePixels * (lineHeight - 1), sizePixels * lineHeight);
+
+    public float MeasureWidth(FontFace face, float sizePixels, ReadOnlySpan<char> visualText) =>
+        visualText.Length * Advance * sizePixels;
+}
