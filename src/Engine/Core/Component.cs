@@ -25,13 +25,18 @@ public abstract class Component
             if (_enabled == value) return;
             World.EnsureMainThread("enable a component");
             _enabled = value;
-            World.Current.OnEnabledChanged(this);
+            // A constructor may set it before the component is attached; attaching applies it.
+            if (GameObject is not null) World.Current.OnEnabledChanged(this);
         }
     }
 
     public bool IsActiveAndEnabled => IsEnabledState;
 
-    public bool IsDestroyed { get; internal set; }
+    /// <summary>True once destroyed or queued for destruction at the end of the frame.</summary>
+    public bool IsDestroyed => IsDestroyedNow || IsDestroyPending;
+
+    internal bool IsDestroyedNow { get; set; }
+    internal bool IsDestroyPending { get; set; }
 
     internal bool IsAwake { get; set; }
     internal bool IsStarted { get; set; }
@@ -62,6 +67,7 @@ public abstract class Component
     {
         if (component is null || component.IsDestroyed) return;
         World.EnsureMainThread("destroy a component");
+        component.IsDestroyPending = true;
         World.Current.QueueDestroy(component);
     }
 

@@ -10,6 +10,7 @@ public sealed class GameObject
     private GameObject? _parent;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
+    private bool _destroyed;
 
     /// <summary>Creates an active object at the root of the scene that is being built or is active.</summary>
     public GameObject(string name = "GameObject", GameObject? parent = null)
@@ -48,7 +49,7 @@ public sealed class GameObject
     public bool ActiveInHierarchy => _activeInHierarchy;
 
     /// <summary>True once destroyed (or queued for destruction at the end of the frame).</summary>
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed => _destroyed || IsDestroyPending;
 
     internal bool IsDestroyPending { get; set; }
 
@@ -102,7 +103,7 @@ public sealed class GameObject
     public T AddComponent<T>() where T : Component, new()
     {
         World.EnsureMainThread("add a component");
-        if (IsDestroyed) throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed object '{Name}'.");
+        if (_destroyed) throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed object '{Name}'.");
         var component = new T();
         Attach(component);
         return component;
@@ -183,16 +184,16 @@ public sealed class GameObject
     /// <summary>Queues the object, its components and its children for destruction at the end of the frame.</summary>
     public static void Destroy(GameObject? obj)
     {
-        if (obj is null || obj.IsDestroyed || obj.IsDestroyPending) return;
+        if (obj is null || obj.IsDestroyed) return;
         World.EnsureMainThread("destroy a GameObject");
-        obj.IsDestroyPending = true;
+        obj.MarkDestroyPending();
         World.Current.QueueDestroy(obj);
     }
 
     /// <summary>Destroys at once; prefer <see cref="Destroy(GameObject)"/> inside frame callbacks.</summary>
     public static void DestroyImmediate(GameObject? obj)
     {
-        if (obj is null || obj.IsDestroyed) return;
+        if (obj is null || obj._destroyed) return;
         World.EnsureMainThread("destroy a GameObject");
         obj.DestroyNow();
     }
@@ -225,7 +226,7 @@ public sealed class GameObject
 
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        if (_destroyed) return;
         var wasActive = _activeInHierarchy;
         _activeInHierarchy = false;
         if (wasActive) NotifyDeactivated();
@@ -275,7 +276,7 @@ public sealed class GameObject
     }
 
     private bool ComputeActiveInHierarchy() =>
-        _activeSelf && !IsDestroyed && Scene.IsLoaded && (_parent is null || _parent._activeInHierarchy);
+        _activeSelf && !_destroyed && Scene.IsLoaded && (_parent is null || _parent._activeInHierarchy);
 
     private void NotifyDeactivated()
     {
@@ -289,9 +290,16 @@ public sealed class GameObject
         }
     }
 
+    // Descendants stop updating at once, like the object itself, though all are destroyed at the end of the frame.
+    private void MarkDestroyPending()
+    {
+        IsDestroyPending = true;
+        foreach (var child in _children) child.MarkDestroyPending();
+    }
+
     private void DestroyTree()
     {
-        IsDestroyed = true;
+        _destroyed = true;
         foreach (var child in _children.ToArray()) child.DestroyTree();
         foreach (var c in _components.ToArray()) World.Current.DestroyComponent(c);
         _components.Clear();

@@ -58,15 +58,9 @@ internal sealed class RoutineScheduler
                 routine.Deadline = Time.UnscaledTime + w.Seconds;
                 return true;
             case WaitUntil w:
-                routine.Kind = WaitKind.Condition;
-                routine.Condition = w.Condition;
-                routine.ConditionNegated = false;
-                return true;
+                return SuspendOnCondition(routine, w.Condition, negated: false);
             case WaitWhile w:
-                routine.Kind = WaitKind.Condition;
-                routine.Condition = w.Condition;
-                routine.ConditionNegated = true;
-                return true;
+                return SuspendOnCondition(routine, w.Condition, negated: true);
             case WaitForEndOfFrame:
                 routine.Kind = WaitKind.EndOfFrame;
                 return true;
@@ -93,6 +87,15 @@ internal sealed class RoutineScheduler
                 routine.ResumeFrame = Time.FrameCount + 1;
                 return true;
         }
+    }
+
+    // A condition that already holds lets the routine continue at once, wherever it yielded.
+    private static bool SuspendOnCondition(Routine routine, Func<bool> condition, bool negated)
+    {
+        routine.Kind = WaitKind.Condition;
+        routine.Condition = condition;
+        routine.ConditionNegated = negated;
+        return !IsReady(routine) && routine.IsRunning;
     }
 
     /// <summary>Runs after Update: resumes every routine whose wait is over.</summary>

@@ -30,7 +30,7 @@ public sealed class World : IDisposable
     private readonly List<Component> _lateUpdatables = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<object> _destroyQueue = new();
-    private readonly Dictionary<FramePhase, List<Action>> _hooks = new();
+    private readonly Dictionary<FramePhase, List<HookHandle>> _hooks = new();
     private bool _updatablesDirty;
     private bool _disposed;
 
@@ -46,7 +46,7 @@ public sealed class World : IDisposable
         SceneManager = new SceneManager(this);
         Application = new ApplicationState(this);
         Routines = new RoutineScheduler();
-        foreach (FramePhase phase in Enum.GetValues<FramePhase>()) _hooks[phase] = new List<Action>();
+        foreach (FramePhase phase in Enum.GetValues<FramePhase>()) _hooks[phase] = new List<HookHandle>();
     }
 
     /// <summary>The running world. Engine calls go to it; creating a world makes it current.</summary>
@@ -83,9 +83,10 @@ public sealed class World : IDisposable
     /// <summary>Registers work to run every frame in a phase; dispose the result to remove it.</summary>
     public IDisposable Hook(FramePhase phase, Action action)
     {
-        var list = _hooks[phase];
-        list.Add(action);
-        return new HookHandle(() => list.Remove(action));
+        ArgumentNullException.ThrowIfNull(action);
+        var handle = new HookHandle(action);
+        _hooks[phase].Add(handle);
+        return handle;
     }
 
     /// <summary>Runs one whole frame on the calling (main) thread.</summary>
@@ -183,9 +184,9 @@ public sealed class World : IDisposable
 
     internal void DestroyComponent(Component component)
     {
-        if (component.IsDestroyed) return;
+        if (component.IsDestroyedNow) return;
         Deactivate(component);
-        component.IsDestroyed = true;
+        component.IsDestroyedNow = true;
         Routines.StopAll(component);
         _pendingStart.Remove(component);
         if (component.IsAwake) Invoke(component, static c => c.OnDestroy());
@@ -257,7 +258,8 @@ public sealed class World : IDisposable
             c.IsStarted = true;
             Invoke(c, static x => x.Start());
         }
-        _pendingStart.RemoveAll(static c => c.IsStarted || c.IsDestroyed);
+        // Disabled ones are queued again when re-enabled.
+        _pendingStart.RemoveAll(static c => c.IsStarted || c.IsDestroyed || !c.IsEnabledState);
     }
 
     private void RunUpdates(List<Component> list, Action<Component> call)
@@ -268,7 +270,7 @@ public sealed class World : IDisposable
         for (var i = 0; i < count && i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.IsEnabledState || !c.IsStarted || c.GameObject.IsDestroyPending) continue;
+            if (!c.IsEnabledState || !c.IsStarted || c.IsDestroyPending || c.GameObject.IsDestroyPending) continue;
             Invoke(c, call);
         }
     }
@@ -314,18 +316,27 @@ public sealed class World : IDisposable
 
     private void RunHooks(FramePhase phase)
     {
+        // A hook may remove itself or others while running: removed ones are skipped and swept afterwards.
         var list = _hooks[phase];
+        var removed = false;
         for (var i = 0; i < list.Count; i++)
         {
+            var hook = list[i];
+            if (hook.Action is not { } action)
+            {
+                removed = true;
+                continue;
+            }
             try
             {
-                list[i]();
+                action();
             }
             catch (Exception e)
             {
                 Log.Exception(e, $"{phase} hook failed");
             }
         }
+        if (removed) list.RemoveAll(static h => h.Action is null);
     }
 
     private static void Invoke(Component component, Action<Component> call)
@@ -348,21 +359,17 @@ public sealed class World : IDisposable
         lock (OverrideCache)
         {
             if (OverrideCache.TryGetValue(key, out var result)) return result;
-            var info = key.Item1.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
+            var info = key.Item1.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
             result = info is not null && info.DeclaringType != typeof(Component);
             OverrideCache[key] = result;
             return result;
         }
     }
 
-    private sealed class HookHandle(Action remove) : IDisposable
+    private sealed class HookHandle(Action action) : IDisposable
     {
-        private Action? _remove = remove;
+        public Action? Action { get; private set; } = action;
 
-        public void Dispose()
-        {
-            _remove?.Invoke();
-            _remove = null;
-        }
+        public void Dispose() => Action = null;
     }
 }

@@ -57,11 +57,13 @@ public sealed class SceneManager
         return op;
     }
 
-    /// <summary>Loads and activates a scene at once, inside the current frame.</summary>
+    /// <summary>Loads and activates a scene at once, inside the current frame; throws when its builder fails.</summary>
     public Scene LoadScene(string name)
     {
         var op = LoadSceneAsync(name);
         while (!op.IsDone) Advance(force: true);
+        if (op.Task.IsFaulted)
+            throw new InvalidOperationException($"Scene '{name}' could not be built.", op.Task.Exception!.InnerException);
         return op.Scene!;
     }
 

@@ -36,7 +36,6 @@ public sealed class TestWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        Time.TimeScale = 1f;
         Log.Sink = _previousSink;
     }
 }
