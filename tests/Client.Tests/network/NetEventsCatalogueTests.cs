@@ -40,6 +40,16 @@ public sealed class NetEventsCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void The_call_names_are_exactly_the_catalogued_calls()
+    {
+        var constants = typeof(ClientCalls).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(f => (f.Name, Value: (string)f.GetRawConstantValue()!));
+
+        Assert.All(constants, c => Assert.Equal(c.Name, c.Value));
+        Assert.Equal(ExpectedCatalogue.ClientToServer.Select(row => row.Method), constants.Select(c => c.Value));
+    }
+
+    [Fact]
     public void Payloads_come_from_the_server_families_and_arguments_from_the_request_family()
     {
         Assert.All(HubMethods.ServerToClient.Where(m => m.PayloadType is not null), m =>
