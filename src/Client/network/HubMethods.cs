@@ -1,4 +1,4 @@
-using Request = Runtime.Network.Messages.Request;
+using Requests = Runtime.Network.Messages.Request;
 using Response = Runtime.Network.Messages.Response;
 using Runtime.Network.Messages.DataModels.Chat;
 using Runtime.Network.Messages.DataModels.Friendship;
@@ -150,7 +150,7 @@ public static class HubMethods
         new(ClientCalls.RematchRequest, null),
         new(ClientCalls.IgnoreRematchRequest, typeof(IgnoreRematch)),
         new(ClientCalls.SendInCompetitionEmojiRequest, typeof(EmojiData)),
-        new(ClientCalls.SendInCompetitionMessageRequest, typeof(Request.Competition.MessageData)),
+        new(ClientCalls.SendInCompetitionMessageRequest, typeof(Requests.Competition.MessageData)),
         new(ClientCalls.CreateMatchRequest, typeof(BoardData)),
         new(ClientCalls.CreateFriendlyMatchRequest, typeof(FriendData)),
         new(ClientCalls.PendingMatchRequest, null),
@@ -173,7 +173,7 @@ public static class HubMethods
         new(ClientCalls.ReadMobileAuthTokenRequest, null),
         new(ClientCalls.RecoverProfileWithMobile, null),
         new(ClientCalls.StoreVisitedNotify, null),
-        new(ClientCalls.CoinPackPurchasedNotify, typeof(Request.Store.CoinPack)),
+        new(ClientCalls.CoinPackPurchasedNotify, typeof(Requests.Store.CoinPack)),
         new(ClientCalls.OfferLastChanceIgnoredNotify, typeof(IgnoredOffer)),
         new(ClientCalls.VirtualItemPurchasedNotify, typeof(PurchasedItemData)),
         new(ClientCalls.InUseDiceChangedNotify, typeof(ItemData)),
@@ -207,7 +207,7 @@ public static class HubMethods
         new(ClientCalls.FriendshipRemovedNotify, typeof(ProfileData)),
         new(ClientCalls.FriendshipInvitationBlockedNotify, typeof(ProfileData)),
         new(ClientCalls.ReadPublicChatDataRequest, null),
-        new(ClientCalls.PublicChatMessageSendedNotify, typeof(Request.Chat.MessageData)),
+        new(ClientCalls.PublicChatMessageSendedNotify, typeof(Requests.Chat.MessageData)),
         new(ClientCalls.PublicChatClosedNotify, null),
     ];
 }
