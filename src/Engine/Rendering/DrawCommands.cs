@@ -2,7 +2,9 @@ namespace Backgammon.Engine.Rendering;
 
 /// <summary>
 /// A textured quad in screen pixels with Y up (origin at the window's lower-left). Corners run
-/// lower-left, upper-left, upper-right, lower-right; UVs follow the texture (V down).
+/// lower-left, upper-left, upper-right, lower-right; UVs follow the texture (V down): the upper-left corner
+/// samples (Uv.X, Uv.Y) and the lower-right (Uv.XMax, Uv.YMax), unless <see cref="CornerUvs"/> gives each
+/// corner its own coordinate (radial fills), in which case <see cref="Uv"/> is their bounding box.
 /// </summary>
 public readonly record struct QuadCommand(
     Texture Texture,
@@ -12,7 +14,17 @@ public readonly record struct QuadCommand(
     Vector2 LowerRight,
     Rect Uv,
     Color Color,
-    Rect? Clip);
+    Rect? Clip)
+{
+    public QuadUvs? CornerUvs { get; init; }
+
+    /// <summary>The texture coordinate of each corner, whichever way it was given.</summary>
+    public QuadUvs ResolvedUvs => CornerUvs ?? new QuadUvs(
+        new Vector2(Uv.X, Uv.YMax), new Vector2(Uv.X, Uv.Y), new Vector2(Uv.XMax, Uv.Y), new Vector2(Uv.XMax, Uv.YMax));
+}
+
+/// <summary>Texture coordinates (V down) of a quad's corners, in the corner order of <see cref="QuadCommand"/>.</summary>
+public readonly record struct QuadUvs(Vector2 LowerLeft, Vector2 UpperLeft, Vector2 UpperRight, Vector2 LowerRight);
 
 public enum FontFace
 {

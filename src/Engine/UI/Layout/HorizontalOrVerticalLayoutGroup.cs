@@ -1,0 +1,124 @@
+namespace Backgammon.Engine.UI;
+
+/// <summary>
+/// Lines children up along one axis with spacing. Sizes lerp from min towards preferred as space allows, and
+/// space beyond the preferred sizes goes to flexible children; with no flexible child, the row is aligned.
+/// </summary>
+public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
+{
+    private float _spacing;
+    private bool _childForceExpandWidth = true;
+    private bool _childForceExpandHeight = true;
+    private bool _childControlWidth;
+    private bool _childControlHeight;
+
+    public float Spacing { get => _spacing; set => SetProperty(ref _spacing, value); }
+
+    /// <summary>Children count as at least 1 flexible across the width.</summary>
+    public bool ChildForceExpandWidth { get => _childForceExpandWidth; set => SetProperty(ref _childForceExpandWidth, value); }
+
+    public bool ChildForceExpandHeight { get => _childForceExpandHeight; set => SetProperty(ref _childForceExpandHeight, value); }
+
+    /// <summary>The group sets children's widths from their layout sizes; otherwise it only positions them.</summary>
+    public bool ChildControlWidth { get => _childControlWidth; set => SetProperty(ref _childControlWidth, value); }
+
+    public bool ChildControlHeight { get => _childControlHeight; set => SetProperty(ref _childControlHeight, value); }
+
+    protected void CalcAlongAxis(int axis, bool isVertical)
+    {
+        var padding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
+        var controlSize = axis == 0 ? _childControlWidth : _childControlHeight;
+        var forceExpand = axis == 0 ? _childForceExpandWidth : _childForceExpandHeight;
+        float totalMin = padding, totalPreferred = padding, totalFlexible = 0;
+        var alongOtherAxis = isVertical ^ (axis == 1);
+        var children = RectChildren;
+        for (var i = 0; i < children.Count; i++)
+        {
+            GetChildSizes(children[i], axis, controlSize, forceExpand, out var min, out var preferred, out var flexible);
+            if (alongOtherAxis)
+            {
+                totalMin = MathF.Max(min + padding, totalMin);
+                totalPreferred = MathF.Max(preferred + padding, totalPreferred);
+                totalFlexible = MathF.Max(flexible, totalFlexible);
+            }
+            else
+            {
+                totalMin += min + _spacing;
+                totalPreferred += preferred + _spacing;
+                totalFlexible += flexible;
+            }
+        }
+        if (!alongOtherAxis && children.Count > 0)
+        {
+            totalMin -= _spacing;
+            totalPreferred -= _spacing;
+        }
+        SetLayoutInputForAxis(totalMin, MathF.Max(totalMin, totalPreferred), totalFlexible, axis);
+    }
+
+    protected void SetChildrenAlongAxis(int axis, bool isVertical)
+    {
+        var size = axis == 0 ? Transform.Rect.Width : Transform.Rect.Height;
+        var controlSize = axis == 0 ? _childControlWidth : _childControlHeight;
+        var forceExpand = axis == 0 ? _childForceExpandWidth : _childForceExpandHeight;
+        var alignment = GetAlignmentOnAxis(axis);
+        var alongOtherAxis = isVertical ^ (axis == 1);
+        var children = RectChildren;
+        if (alongOtherAxis)
+        {
+            var innerSize = size - (axis == 0 ? Padding.Horizontal : Padding.Vertical);
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                GetChildSizes(child, axis, controlSize, forceExpand, out var min, out var preferred, out var flexible);
+                var required = Math.Clamp(innerSize, min, flexible > 0 ? MathF.Max(min, size) : preferred);
+                var start = GetStartOffset(axis, required);
+                if (controlSize) SetChildAlongAxis(child, axis, start, required);
+                else SetChildAlongAxis(child, axis, start + (required - ChildSize(child, axis)) * alignment);
+            }
+            return;
+        }
+
+        var pos = axis == 0 ? Padding.Left : Padding.Top;
+        var flexibleMultiplier = 0f;
+        var totalPreferred = GetTotalPreferredSize(axis);
+        var totalFlexible = GetTotalFlexibleSize(axis);
+        var totalMin = GetTotalMinSize(axis);
+        var surplus = size - totalPreferred;
+        if (surplus > 0)
+        {
+            if (totalFlexible == 0) pos = GetStartOffset(axis, totalPreferred - (axis == 0 ? Padding.Horizontal : Padding.Vertical));
+            else if (totalFlexible > 0) flexibleMultiplier = surplus / totalFlexible;
+        }
+        var minMaxLerp = totalMin != totalPreferred ? Math.Clamp((size - totalMin) / (totalPreferred - totalMin), 0f, 1f) : 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            GetChildSizes(child, axis, controlSize, forceExpand, out var min, out var preferred, out var flexible);
+            var childSize = min + (preferred - min) * minMaxLerp + flexible * flexibleMultiplier;
+            if (controlSize) SetChildAlongAxis(child, axis, pos, childSize);
+            else SetChildAlongAxis(child, axis, pos + (childSize - ChildSize(child, axis)) * alignment);
+            pos += childSize + _spacing;
+        }
+    }
+
+    private static void GetChildSizes(RectTransform child, int axis, bool controlSize, bool forceExpand,
+        out float min, out float preferred, out float flexible)
+    {
+        if (controlSize)
+        {
+            min = LayoutUtility.GetMinSize(child, axis);
+            preferred = LayoutUtility.GetPreferredSize(child, axis);
+            flexible = LayoutUtility.GetFlexibleSize(child, axis);
+        }
+        else
+        {
+            min = ChildSize(child, axis);
+            preferred = min;
+            flexible = 0;
+        }
+        if (forceExpand) flexible = MathF.Max(flexible, 1);
+    }
+
+    private static float ChildSize(RectTransform child, int axis) => axis == 0 ? child.Rect.Width : child.Rect.Height;
+}
