@@ -110,7 +110,8 @@ public static class InputSystem
         private readonly HashSet<int> _touchesDown = new();
         private List<PointerInputEvent> _frameEvents = new();
         private IDisposable? _hook;
-        private long _appliedFrame = -1;
+        // Input reported during the frame that is running applies with the next one.
+        private long _appliedFrame = Time.FrameCount;
 
         public List<PointerInputEvent> PendingEvents { get; private set; } = new();
         public List<(Key Key, bool Down)> PendingKeys { get; } = new();
