@@ -102,6 +102,13 @@ public sealed class RectTransform
         }
     }
 
+    /// <summary>Position of the pivot in the parent's space, measured from the parent's pivot.</summary>
+    public Vector2 LocalPosition
+    {
+        get => AnchorReference(Parent?.Rect ?? default) + _anchoredPosition;
+        set => AnchoredPosition = value - AnchorReference(Parent?.Rect ?? default);
+    }
+
     /// <summary>Stretches to fill the parent completely.</summary>
     public void StretchToParent()
     {
