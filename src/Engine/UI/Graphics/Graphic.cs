@@ -1,3 +1,4 @@
+using Backgammon.Engine.Animation;
 using Backgammon.Engine.Rendering;
 
 namespace Backgammon.Engine.UI;
@@ -7,7 +8,7 @@ namespace Backgammon.Engine.UI;
 /// (selectable tints, toggle marks) multiply a separate tint over it, evaluated when drawn, so a fade costs
 /// no per-frame update.
 /// </summary>
-public abstract class Graphic : Component, ICanvasDrawable
+public abstract class Graphic : Component, ICanvasDrawable, IColorTarget
 {
     private Color _color = Color.White;
     private Color _tintFrom = Color.White;

@@ -1,9 +1,10 @@
+using Backgammon.Engine.Animation;
 using Backgammon.Engine.Rendering;
 
 namespace Backgammon.Engine.UI;
 
 /// <summary>Draws a sprite (or a plain tinted rectangle without one): stretched, nine-sliced or partly filled.</summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic, ILayoutElement, ISpriteTarget
 {
     private Sprite? _sprite;
     private ImageType _type;

@@ -1,10 +1,12 @@
+using Backgammon.Engine.Animation;
+
 namespace Backgammon.Engine.UI;
 
 /// <summary>
 /// Fades, disables or lets pointers through a whole subtree. Groups combine with enclosing groups unless
 /// <see cref="IgnoreParentGroups"/> is set.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private float _alpha = 1f;
     private bool _interactable = true;
