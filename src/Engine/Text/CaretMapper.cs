@@ -17,7 +17,7 @@ internal static class CaretMapper
             return new CaretMap(string.Empty, 0, caretX);
 
         var paragraph = ShapedParagraph.Shared;
-        paragraph.Prepare(logical, 0, style.Digits, style.Face);
+        paragraph.Prepare(logical, 0, style.Digits, style.Face, style.Direction);
         var count = paragraph.Length;
         var visual = ArrayPool<char>.Shared.Rent(count);
         var order = ArrayPool<int>.Shared.Rent(count);

@@ -30,7 +30,7 @@ internal static class LineBuilder
             while (true)
             {
                 var end = Paragraphs.FindEnd(logical, start, out var next);
-                paragraph.Prepare(logical.AsSpan(start, end - start), start, style.Digits, style.Face);
+                paragraph.Prepare(logical.AsSpan(start, end - start), start, style.Digits, style.Face, style.Direction);
                 BreakParagraph(paragraph, context, lines, visual, order);
                 if (next < 0)
                     break;

@@ -10,7 +10,8 @@ public static class RtlText
     /// <summary>Shaped and reordered text ready to draw; each line of a multi-line text is reordered on its own.</summary>
     public static string ToVisual(string logical, DigitStyle digits) => ToVisual(logical, digits, FontFace.Regular);
 
-    public static string ToVisual(string logical, DigitStyle digits, FontFace face)
+    public static string ToVisual(
+        string logical, DigitStyle digits, FontFace face, ParagraphDirection direction = ParagraphDirection.Auto)
     {
         ArgumentNullException.ThrowIfNull(logical);
         if (logical.Length == 0)
@@ -23,12 +24,12 @@ public static class RtlText
             var start = 0;
             var end = Paragraphs.FindEnd(logical, start, out var next);
             if (next < 0)
-                return Convert(paragraph, logical.AsSpan(), digits, face, visual, order).ToString();
+                return Convert(paragraph, logical.AsSpan(), digits, face, direction, visual, order).ToString();
 
             var builder = new StringBuilder(logical.Length);
             while (true)
             {
-                builder.Append(Convert(paragraph, logical.AsSpan(start, end - start), digits, face, visual, order));
+                builder.Append(Convert(paragraph, logical.AsSpan(start, end - start), digits, face, direction, visual, order));
                 if (next < 0)
                     return builder.ToString();
                 builder.Append('\n');
@@ -44,9 +45,10 @@ public static class RtlText
     }
 
     private static ReadOnlySpan<char> Convert(
-        ShapedParagraph paragraph, ReadOnlySpan<char> text, DigitStyle digits, FontFace face, char[] visual, int[] order)
+        ShapedParagraph paragraph, ReadOnlySpan<char> text, DigitStyle digits, FontFace face,
+        ParagraphDirection direction, char[] visual, int[] order)
     {
-        paragraph.Prepare(text, 0, digits, face);
+        paragraph.Prepare(text, 0, digits, face, direction);
         return visual.AsSpan(0, paragraph.WriteVisual(0, paragraph.Length, visual, order));
     }
 }

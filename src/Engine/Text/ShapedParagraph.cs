@@ -11,6 +11,10 @@ internal sealed class ShapedParagraph
     private char[] _chars = new char[64];
     private int[] _source = new int[64];
     private byte[] _levels = new byte[64];
+    private byte[] _lineLevels = new byte[64];
+    private BidiClass[] _classes = new BidiClass[64];
+    private BidiClass[] _types = new BidiClass[64];
+    private int[] _index = new int[64];
 
     [ThreadStatic]
     private static ShapedParagraph? _shared;
@@ -30,14 +34,31 @@ internal sealed class ShapedParagraph
 
     public ReadOnlySpan<byte> Levels => _levels.AsSpan(0, Length);
 
-    public void Prepare(ReadOnlySpan<char> text, int sourceOffset, DigitStyle digits, FontFace face)
+    public void Prepare(
+        ReadOnlySpan<char> text, int sourceOffset, DigitStyle digits, FontFace face,
+        ParagraphDirection direction = ParagraphDirection.Auto)
     {
         EnsureCapacity(text.Length);
-        Length = 0;
-        for (var i = 0; i < text.Length; i++)
-            Append(DigitStyles.Convert(text[i], digits), sourceOffset + i);
-        BaseLevel = 0;
-        _levels.AsSpan(0, Length).Clear();
+        if (ArabicShaper.NeedsShaping(text))
+        {
+            Length = ArabicShaper.Shape(text, _chars, _source, GlyphCoverage.For(face));
+        }
+        else
+        {
+            Length = text.Length;
+            text.CopyTo(_chars);
+            for (var i = 0; i < Length; i++)
+                _source[i] = i;
+        }
+
+        for (var i = 0; i < Length; i++)
+        {
+            _source[i] += sourceOffset;
+            _chars[i] = DigitStyles.Convert(_chars[i], digits);
+        }
+
+        ReplaceLoneSurrogates(_chars.AsSpan(0, Length));
+        BaseLevel = BidiResolver.Resolve(Chars, direction, _classes, _types, _levels, _index);
     }
 
     /// <summary>
@@ -47,12 +68,14 @@ internal sealed class ShapedParagraph
     /// <param name="order">Receives the display indices of the range in visual order, invisible ones included.</param>
     public int WriteVisual(int start, int end, Span<char> destination, Span<int> order)
     {
+        BidiReorder.Reorder(_classes, _levels, BaseLevel, start, end, _lineLevels, order, Chars);
         var written = 0;
-        for (var i = start; i < end; i++)
+        for (var k = 0; k < end - start; k++)
         {
-            order[i - start] = i;
-            if (!IsInvisible(_chars[i]))
-                destination[written++] = _chars[i];
+            var c = _chars[order[k]];
+            if (IsInvisible(c))
+                continue;
+            destination[written++] = (_lineLevels[k] & 1) == 1 ? BidiBrackets.Mirror(c) : c;
         }
 
         return written;
@@ -62,11 +85,16 @@ internal sealed class ShapedParagraph
     public static bool IsInvisible(char c) => c is '\u200B' or '\u200C' or '\u200D' or '\u200E' or '\u200F'
         or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069') or '\uFEFF' or '\u061C';
 
-    private void Append(char c, int source)
+    /// <summary>A broken surrogate has no glyph and would stop a renderer that decodes code points.</summary>
+    private static void ReplaceLoneSurrogates(Span<char> chars)
     {
-        _chars[Length] = c;
-        _source[Length] = source;
-        Length++;
+        for (var i = 0; i < chars.Length; i++)
+        {
+            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
+                i++;
+            else if (char.IsSurrogate(chars[i]))
+                chars[i] = '\uFFFD';
+        }
     }
 
     private void EnsureCapacity(int length)
@@ -77,5 +105,9 @@ internal sealed class ShapedParagraph
         _chars = new char[capacity];
         _source = new int[capacity];
         _levels = new byte[capacity];
+        _lineLevels = new byte[capacity];
+        _classes = new BidiClass[capacity];
+        _types = new BidiClass[capacity];
+        _index = new int[capacity];
     }
 }

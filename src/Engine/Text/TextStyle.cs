@@ -29,6 +29,7 @@ public enum VerticalAlignment
 /// <param name="LineSpacing">Multiplier of the font's line height between baselines.</param>
 /// <param name="BestFitMinSize">0 turns best fit off; otherwise the size shrinks from <paramref name="Size"/>
 /// down to this until the text fits the box.</param>
+/// <param name="Direction">Base direction of each paragraph; by default that of its first strong letter.</param>
 public sealed record TextStyle(
     FontFace Face,
     float Size,
@@ -37,4 +38,5 @@ public sealed record TextStyle(
     bool Wrap = true,
     float LineSpacing = 1f,
     DigitStyle Digits = DigitStyle.Western,
-    float BestFitMinSize = 0);
+    float BestFitMinSize = 0,
+    ParagraphDirection Direction = ParagraphDirection.Auto);
