@@ -12,7 +12,17 @@ internal sealed class GlyphCoverage
 
     private readonly BitArray[] _present;
 
-    private GlyphCoverage(BitArray[] present) => _present = present;
+    private GlyphCoverage(Func<char, bool> has)
+    {
+        _present = new BitArray[Ranges.Length];
+        for (var r = 0; r < Ranges.Length; r++)
+        {
+            var (first, last) = Ranges[r];
+            _present[r] = new BitArray(last - first + 1);
+            for (var c = first; c <= last; c++)
+                _present[r][c - first] = has(c);
+        }
+    }
 
     public static GlyphCoverage For(FontFace face) =>
         (uint)face < (uint)ByFace.Length ? ByFace[(int)face].Value : ByFace[0].Value;
@@ -29,18 +39,12 @@ internal sealed class GlyphCoverage
         return true;
     }
 
+    /// <summary>Coverage decided by <paramref name="has"/>, for fonts other than the bundled ones.</summary>
+    public static GlyphCoverage From(Func<char, bool> has) => new(has);
+
     private static GlyphCoverage Load(FontFace face)
     {
         using var file = new FontFile(BundledFonts.Get(face));
-        var present = new BitArray[Ranges.Length];
-        for (var r = 0; r < Ranges.Length; r++)
-        {
-            var (first, last) = Ranges[r];
-            present[r] = new BitArray(last - first + 1);
-            for (var c = first; c <= last; c++)
-                present[r][c - first] = file.HasGlyph(c);
-        }
-
-        return new GlyphCoverage(present);
+        return new GlyphCoverage(c => file.HasGlyph(c));
     }
 }

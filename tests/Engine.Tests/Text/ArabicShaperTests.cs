@@ -25,6 +25,39 @@ public class ArabicShaperTests
         Assert.Equal(reference.Shape(word), ours);
     }
 
+    [Theory]
+    // Without the initial beh the word falls apart into isolated letters rather than half-joined ones.
+    [InlineData("بت", "\uFE91", "\u0628\u062A")]
+    // Without the medial form the letter ends the join it would continue.
+    [InlineData("ببب", "\uFE92", "\uFE91\uFE90\u0628")]
+    // Without the lam-alef ligature lam and alef join as ordinary letters.
+    [InlineData("بلا", "\uFEFC", "\uFE91\uFEE0\uFE8E")]
+    [InlineData("ه\u0654", "\u06C0", "\u0647\u0654")]
+    public void Falls_back_to_forms_the_font_has(string logical, string missing, string expected)
+    {
+        var coverage = GlyphCoverage.From(c => !missing.Contains(c));
+        var output = new char[logical.Length];
+        var source = new int[logical.Length];
+
+        var length = ArabicShaper.Shape(logical, output, source, coverage);
+
+        Assert.Equal(expected, new string(output, 0, length));
+    }
+
+    [Fact]
+    public void Records_where_each_shaped_character_came_from()
+    {
+        // Beh, kasra, lam-alef (two letters), ZWNJ, yeh.
+        const string logical = "بِلا\u200Cی";
+        var output = new char[logical.Length];
+        var source = new int[logical.Length];
+
+        var length = ArabicShaper.Shape(logical, output, source, GlyphCoverage.For(FontFace.Regular));
+
+        Assert.Equal("\uFE91\u0650\uFEFC\u200C\u06CC", new string(output, 0, length));
+        Assert.Equal([0, 1, 2, 4, 5], source[..length]);
+    }
+
     private static TheoryData<string, FontFace> Cross(params string[] words)
     {
         var data = new TheoryData<string, FontFace>();

@@ -1,8 +1,12 @@
+using System.Globalization;
 using Backgammon.Engine.Rendering;
 
 namespace Backgammon.Engine.Tests.Text;
 
-/// <summary>Every drawn character is <see cref="Advance"/> pixels per pixel of size, so widths are easy to predict.</summary>
+/// <summary>
+/// Every character is <see cref="Advance"/> pixels per pixel of size and marks take no room, so widths are easy
+/// to predict.
+/// </summary>
 internal sealed class FixedMeasurer(float advance = 0.5f, float lineHeight = 1.25f) : ITextMeasurer
 {
     public float Advance { get; } = advance;
@@ -10,6 +14,15 @@ internal sealed class FixedMeasurer(float advance = 0.5f, float lineHeight = 1.2
     public FontMetrics GetMetrics(FontFace face, float sizePixels) =>
         new(sizePixels, sizePixels * (lineHeight - 1), sizePixels * lineHeight);
 
-    public float MeasureWidth(FontFace face, float sizePixels, ReadOnlySpan<char> visualText) =>
-        visualText.Length * Advance * sizePixels;
+    public float MeasureWidth(FontFace face, float sizePixels, ReadOnlySpan<char> visualText)
+    {
+        var count = 0;
+        foreach (var c in visualText)
+        {
+            if (char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark)
+                count++;
+        }
+
+        return count * Advance * sizePixels;
+    }
 }

@@ -76,6 +76,55 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Right_to_left_text_breaks_in_reading_order_then_reorders_each_line()
+    {
+        var laidOut = TextLayout.Layout(
+            "سلام دنیا خوب", new TextStyle(FontFace.Regular, 10), new Vector2(45, 100), Measurer);
+
+        Assert.Equal([Unshaped.Rtl("سلام دنیا"), Unshaped.Rtl("خوب")], laidOut.Lines.Select(l => Unshaped.Of(l.Visual)));
+    }
+
+    [Fact]
+    public void A_number_split_from_its_words_keeps_its_digits_in_order()
+    {
+        var laidOut = TextLayout.Layout(
+            "امتیاز شما 1,250 است", new TextStyle(FontFace.Regular, 10), new Vector2(50, 100), Measurer);
+
+        Assert.Equal(
+            [Unshaped.Rtl("امتیاز شما"), Unshaped.Rtl("است") + " 1,250"],
+            laidOut.Lines.Select(l => Unshaped.Of(l.Visual)));
+    }
+
+    [Theory]
+    [InlineData(HorizontalAlignment.Left, 0)]
+    [InlineData(HorizontalAlignment.Right, 80)]
+    public void Alignment_is_absolute_for_right_to_left_text(HorizontalAlignment alignment, float x)
+    {
+        var style = new TextStyle(FontFace.Regular, 10, alignment);
+
+        var line = Assert.Single(TextLayout.Layout("سلام", style, new Vector2(95, 20), Measurer).Lines);
+
+        Assert.Equal(x, line.X);
+    }
+
+    [Fact]
+    public void Digits_follow_the_style()
+    {
+        var laidOut = TextLayout.Layout("Level 12", new TextStyle(FontFace.Regular, 10, Digits: DigitStyle.Persian), new Vector2(500, 20), Measurer);
+
+        Assert.Equal(["Level ۱۲"], Lines(laidOut));
+    }
+
+    [Fact]
+    public void Zero_width_joiner_controls_are_not_drawn_nor_measured()
+    {
+        var line = Assert.Single(TextLayout.Layout("می‌روم", new TextStyle(FontFace.Regular, 10), new Vector2(500, 20), Measurer).Lines);
+
+        Assert.DoesNotContain('\u200C', line.Visual);
+        Assert.Equal(25f, line.Width);
+    }
+
+    [Fact]
     public void Empty_text_has_no_lines()
     {
         var laidOut = TextLayout.Layout("", new TextStyle(FontFace.Regular, 10), new Vector2(100, 100), Measurer);
