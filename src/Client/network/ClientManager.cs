@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Backgammon.Client.Foundation;
+using Runtime.Network.Messages.Request.Profile;
+
+namespace Backgammon.Client.Network;
+
+/// <summary>
+/// Owner of the one hub connection: connects, closes, sends requests while connected, runs the two retry
+/// modes, logs in after every connect and reports each state change on the main loop.
+/// </summary>
+public sealed class ClientManager : Singleton<ClientManager>
+{
+    public const string LoginMethod = "ReadConnectedPlayerProfileRequest";
+
+    private readonly RetryPolicy _defaultRetryPolicy = new();
+    private HubSession? _session;
+    private ClientIdentity _identity = new();
+
+    /// <summary>The hub client's live state of the current connection; Closed when none was ever made.</summary>
+    public HubConnectionState State => Volatile.Read(ref _session)?.State ?? HubConnectionState.Closed;
+
+    /// <summary>Serializer options of the hub protocol; set by the composition root before the first connect.</summary>
+    public static JsonSerializerOptions? SerializerOptions { get; set; }
+
+    /// <summary>Closes the current connection without waiting, then opens a new one in Normal mode.</summary>
+    public void Connect()
+    {
+        Close();
+        _defaultRetryPolicy.SetRetryMode(RetryMode.Normal);
+        var session = new HubSession(this, _defaultRetryPolicy, new Uri(Configurations.GetHubUriString()), SerializerOptions ?? ProtocolJson.Options);
+        Volatile.Write(ref _session, session);
+        Report(session, HubConnectionState.Authenticating);
+        _ = session.OpenAsync();
+    }
+
+    /// <summary>Closes the current connection at the caller's request; nothing is reported for it.</summary>
+    public void Close()
+    {
+        var session = Volatile.Read(ref _session);
+        if (session is not null) _ = session.CloseAsync();
+    }
+
+    /// <summary>Sends one call if the connection is Connected, else drops it; never reports an outcome.</summary>
+    public void SendRequest(Request request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        Volatile.Read(ref _session)?.Send(request);
+    }
+
+    public void SetRetryMode(RetryMode mode) => _defaultRetryPolicy.SetRetryMode(mode);
+
+    public RetryMode GetRetryMode() => _defaultRetryPolicy.GetRetryMode();
+
+    /// <summary>Reports a state of a session only while it is the current, open one.</summary>
+    internal void Report(HubSession session, HubConnectionState state)
+    {
+        if (session.IsClosed || !ReferenceEquals(Volatile.Read(ref _session), session)) return;
+        OnConnectionStateChanged(state);
+    }
+
+    internal void SendLogin(HubSession session)
+    {
+        try
+        {
+            session.Send(new Request(LoginMethod, new ConnectedPlayerData
+            {
+                TimeZone = _identity.TimeZone,
+                DeviceId = _identity.DeviceId,
+                Market = _identity.Market,
+                Version = _identity.Version,
+                Lang = _identity.Language(),
+            }));
+        }
+        catch (Exception)
+        {
+            // A login that cannot be built is lost like any unsent request; the next connect tries again.
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (!IsRegisteredInstance) return;
+        // Worker threads only ever find the dispatcher: it must exist before the first connection.
+        _ = Singleton<MainThreadDispatcher>.Instance;
+        _identity = Configurations.Identity;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsRegisteredInstance) Close();
+    }
+
+    private static void OnConnectionStateChanged(HubConnectionState state)
+    {
+        if (NetEvents.OnConnectionStateChanged is null) return;
+        Singleton<MainThreadDispatcher>.Instance?.Enqueue(() => NetEvents.OnConnectionStateChanged?.Invoke(state));
+    }
+}

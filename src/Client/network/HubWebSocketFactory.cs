@@ -1,0 +1,29 @@
+using System.Net.WebSockets;
+using Microsoft.AspNetCore.Http.Connections.Client;
+
+namespace Backgammon.Client.Network;
+
+/// <summary>
+/// Opens the hub's WebSocket with the game header on the upgrade request. Each attempt is bounded: the
+/// hub client would otherwise wait forever for a server that accepts the socket and never answers.
+/// </summary>
+internal static class HubWebSocketFactory
+{
+    public static async ValueTask<WebSocket> ConnectAsync(WebSocketConnectionContext context, CancellationToken cancellationToken)
+    {
+        var socket = new ClientWebSocket();
+        try
+        {
+            socket.Options.SetRequestHeader(Configurations.Header, Configurations.HeaderValue);
+            using var attempt = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+            attempt.CancelAfter(TimeSpan.FromSeconds(Configurations.ConnectTimeOut));
+            await socket.ConnectAsync(context.Uri, attempt.Token).ConfigureAwait(false);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+}
