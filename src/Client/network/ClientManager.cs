@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Network.Messages;
 using Runtime.Network.Messages.Request.Profile;
 
 namespace Backgammon.Client.Network;
@@ -19,15 +20,12 @@ public sealed class ClientManager : Singleton<ClientManager>
     /// <summary>The hub client's live state of the current connection; Closed when none was ever made.</summary>
     public HubConnectionState State => Volatile.Read(ref _session)?.State ?? HubConnectionState.Closed;
 
-    /// <summary>Serializer options of the hub protocol; set by the composition root before the first connect.</summary>
-    public static JsonSerializerOptions? SerializerOptions { get; set; }
-
     /// <summary>Closes the current connection without waiting, then opens a new one in Normal mode.</summary>
     public void Connect()
     {
         Close();
         _defaultRetryPolicy.SetRetryMode(RetryMode.Normal);
-        var session = new HubSession(this, _defaultRetryPolicy, new Uri(Configurations.GetHubUriString()), SerializerOptions ?? ProtocolJson.Options);
+        var session = new HubSession(this, _defaultRetryPolicy, new Uri(NetworkConfigurations.GetHubUriString()), ProtocolJson.Options);
         Volatile.Write(ref _session, session);
         Report(session, HubConnectionState.Authenticating);
         _ = session.OpenAsync();
@@ -83,7 +81,7 @@ public sealed class ClientManager : Singleton<ClientManager>
         if (!IsRegisteredInstance) return;
         // Worker threads only ever find the dispatcher: it must exist before the first connection.
         _ = Singleton<MainThreadDispatcher>.Instance;
-        _identity = Configurations.Identity;
+        _identity = NetworkConfigurations.Identity;
     }
 
     protected override void OnDestroy()

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 using SignalRState = Microsoft.AspNetCore.SignalR.Client.HubConnectionState;
 
 namespace Backgammon.Client.Network;
@@ -38,8 +39,8 @@ internal sealed class HubSession
             })
             .AddJsonProtocol(options => options.PayloadSerializerOptions = serializerOptions)
             .WithAutomaticReconnect(retryPolicy)
-            .WithServerTimeout(TimeSpan.FromSeconds(Configurations.PingTimeoutInterval))
-            .WithKeepAliveInterval(TimeSpan.FromSeconds(Configurations.PingInterval))
+            .WithServerTimeout(TimeSpan.FromSeconds(NetworkConfigurations.PingTimeoutInterval))
+            .WithKeepAliveInterval(TimeSpan.FromSeconds(NetworkConfigurations.PingInterval))
             .ConfigureLogging(logging =>
             {
                 logging.ClearProviders();
@@ -47,7 +48,7 @@ internal sealed class HubSession
                 logging.AddProvider(new HubClientLogging());
             })
             .Build();
-        _connection.HandshakeTimeout = TimeSpan.FromSeconds(Configurations.ConnectTimeOut);
+        _connection.HandshakeTimeout = TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut);
         HubConnectionExtensions.AddGameEventsListeners(_connection);
         _connection.Closed += OnHubClosed;
         _connection.Reconnecting += OnHubReconnecting;
@@ -73,7 +74,7 @@ internal sealed class HubSession
         try
         {
             using var attempt = CancellationTokenSource.CreateLinkedTokenSource(_openAbort.Token);
-            attempt.CancelAfter(TimeSpan.FromSeconds(Configurations.ConnectTimeOut));
+            attempt.CancelAfter(TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut));
             await _connection.StartAsync(attempt.Token).ConfigureAwait(false);
         }
         catch (Exception e)
@@ -166,7 +167,7 @@ internal sealed class HubSession
 
     private IEnumerator FakeWait(CancellationToken cancelled)
     {
-        yield return new WaitForSeconds(Configurations.FakeReconnectSeconds);
+        yield return new WaitForSeconds(NetworkConfigurations.FakeReconnectSeconds);
         if (cancelled.IsCancellationRequested) yield break;
         ClearTokenSource(ref _retryTokenSource);
         _owner.Report(this, HubConnectionState.Closed);

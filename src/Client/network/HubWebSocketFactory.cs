@@ -14,9 +14,9 @@ internal static class HubWebSocketFactory
         var socket = new ClientWebSocket();
         try
         {
-            socket.Options.SetRequestHeader(Configurations.Header, Configurations.HeaderValue);
+            socket.Options.SetRequestHeader(NetworkConfigurations.Header, NetworkConfigurations.HeaderValue);
             using var attempt = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-            attempt.CancelAfter(TimeSpan.FromSeconds(Configurations.ConnectTimeOut));
+            attempt.CancelAfter(TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut));
             await socket.ConnectAsync(context.Uri, attempt.Token).ConfigureAwait(false);
             return socket;
         }

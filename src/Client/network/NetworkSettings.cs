@@ -25,7 +25,7 @@ public sealed record NetworkSettings
     private bool Secure => string.Equals(Scheme, "https", StringComparison.OrdinalIgnoreCase);
 
     public Uri HubUri(bool reviewServer) =>
-        Build(Secure ? "wss" : "ws", reviewServer ? ReviewHubHost : HubHost, "/" + Configurations.Hub, "");
+        Build(Secure ? "wss" : "ws", reviewServer ? ReviewHubHost : HubHost, "/" + NetworkConfigurations.Hub, "");
 
     public Uri CheckVersionUri(string version) =>
         Build(Secure ? "https" : "http", HubHost, "/Versions/Check", "?version=" + Uri.EscapeDataString(version));

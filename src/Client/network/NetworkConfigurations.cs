@@ -1,7 +1,7 @@
 namespace Backgammon.Client.Network;
 
 /// <summary>Constants of the hub connection and the endpoints built from the network settings.</summary>
-public static class Configurations
+public static class NetworkConfigurations
 {
     public const string Header = "Quorvanetics";
     public const string HeaderValue = "Backgammon";

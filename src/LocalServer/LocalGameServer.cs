@@ -1,0 +1,75 @@
+using System.Net;
+using Backgammon.Client.Network;
+using Backgammon.Client.Network.Messages;
+using Backgammon.LocalServer.Hub;
+using Backgammon.LocalServer.Profiles;
+using Backgammon.LocalServer.Versions;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Backgammon.LocalServer;
+
+/// <summary>The local game server on a loopback port: the game hub and the version check.</summary>
+public sealed class LocalGameServer : IAsyncDisposable
+{
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+    private readonly WebApplication _app;
+
+    private LocalGameServer(WebApplication app, Uri address)
+    {
+        _app = app;
+        Address = address;
+    }
+
+    /// <summary>The bound address, such as http://127.0.0.1:5180/.</summary>
+    public Uri Address { get; }
+
+    public int Port => Address.Port;
+
+    /// <summary>Starts listening on the options' loopback port (0 picks a free one).</summary>
+    public static async Task<LocalGameServer> StartAsync(LocalServerOptions options, CancellationToken cancellationToken)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<ProfileStore>();
+        builder.Services.AddSingleton<PlayerSessions>();
+        builder.Services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = ProtocolJson.Options);
+
+        var app = builder.Build();
+        app.Services.GetRequiredService<ProfileStore>().Initialize();
+        app.UseWebSockets();
+        app.UseHubHeaderCheck();
+        app.MapHub<GameHub>("/" + NetworkConfigurations.Hub, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapVersionCheck(options);
+
+        await app.StartAsync(cancellationToken);
+        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new LocalGameServer(app, new Uri(bound));
+    }
+
+    /// <summary>Completes when the server has been asked to stop (Ctrl+C for the program).</summary>
+    public Task WaitForShutdownAsync(CancellationToken cancellationToken) => _app.WaitForShutdownAsync(cancellationToken);
+
+    public async ValueTask DisposeAsync()
+    {
+        try
+        {
+            await _app.StopAsync();
+        }
+        finally
+        {
+            await _app.DisposeAsync();
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Backgammon.Client.Network;
+
+namespace Backgammon.LocalServer;
+
+/// <summary>Settings of the local game server; the defaults serve a local install.</summary>
+public sealed class LocalServerOptions
+{
+    /// <summary>Loopback port to listen on; 0 picks a free one.</summary>
+    public int Port { get; set; } = NetworkSettings.LocalServerPort;
+
+    /// <summary>The SQLite file that keeps the profiles.</summary>
+    public string DatabasePath { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "Backgammon", "LocalServer", "profiles.db");
+
+    /// <summary>Coins a new player starts with.</summary>
+    public int StartCoins { get; set; } = 1000;
+
+    /// <summary>Builds below this version must update before play.</summary>
+    public string MinVersion { get; set; } = "0";
+
+    /// <summary>Builds below this version are offered an update.</summary>
+    public string LatestVersion { get; set; } = "0";
+
+    /// <summary>While on, every login is answered with the maintenance notice.</summary>
+    public bool UnderMaintenance { get; set; }
+
+    /// <summary>Player ids that get the admin role.</summary>
+    public List<long> AdminIds { get; set; } = [];
+}

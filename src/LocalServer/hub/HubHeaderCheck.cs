@@ -1,0 +1,21 @@
+using Backgammon.Client.Network;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Backgammon.LocalServer.Hub;
+
+/// <summary>Refuses hub requests that do not carry the game's header.</summary>
+internal static class HubHeaderCheck
+{
+    public static void UseHubHeaderCheck(this IApplicationBuilder app) =>
+        app.Use(async (context, next) =>
+        {
+            if (context.Request.Path.StartsWithSegments("/" + NetworkConfigurations.Hub, StringComparison.OrdinalIgnoreCase)
+                && !string.Equals(context.Request.Headers[NetworkConfigurations.Header], NetworkConfigurations.HeaderValue, StringComparison.Ordinal))
+            {
+                context.Response.StatusCode = StatusCodes.Status403Forbidden;
+                return;
+            }
+            await next(context);
+        });
+}

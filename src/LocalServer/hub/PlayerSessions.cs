@@ -1,0 +1,37 @@
+namespace Backgammon.LocalServer.Hub;
+
+/// <summary>Which connection speaks for which profile. A later login of a profile replaces its binding.</summary>
+internal sealed class PlayerSessions
+{
+    private readonly object _gate = new();
+    private readonly Dictionary<string, long> _profileByConnection = new(StringComparer.Ordinal);
+    private readonly Dictionary<long, string> _connectionByProfile = new();
+
+    public void Bind(string connectionId, long profileId)
+    {
+        lock (_gate)
+        {
+            if (_connectionByProfile.TryGetValue(profileId, out var previous)) _profileByConnection.Remove(previous);
+            if (_profileByConnection.TryGetValue(connectionId, out var previousProfile)) _connectionByProfile.Remove(previousProfile);
+            _connectionByProfile[profileId] = connectionId;
+            _profileByConnection[connectionId] = profileId;
+        }
+    }
+
+    public long? ProfileOf(string connectionId)
+    {
+        lock (_gate)
+            return _profileByConnection.TryGetValue(connectionId, out var id) ? id : null;
+    }
+
+    /// <summary>Forgets a closed connection; one already replaced by a later login changes nothing.</summary>
+    public void Release(string connectionId)
+    {
+        lock (_gate)
+        {
+            if (!_profileByConnection.Remove(connectionId, out var profileId)) return;
+            if (_connectionByProfile.TryGetValue(profileId, out var current) && current == connectionId)
+                _connectionByProfile.Remove(profileId);
+        }
+    }
+}

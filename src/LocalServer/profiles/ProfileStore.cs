@@ -1,0 +1,210 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Runtime.Network.Messages.DataModels.Profile;
+using Runtime.Network.Messages.Request.Profile;
+
+namespace Backgammon.LocalServer.Profiles;
+
+/// <summary>Profiles in SQLite, keyed by device id; a device seen for the first time gets a guest profile.</summary>
+internal sealed class ProfileStore
+{
+    /// <summary>Human players are numbered from here; lower ids belong to bots or are never issued.</summary>
+    public const long FirstPlayerId = 100000;
+
+    private const string DateTimeFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss";
+    private const string ReferralAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    private const int AvatarCount = 18;
+
+    private readonly string _connectionString;
+    private readonly LocalServerOptions _options;
+    private readonly TimeProvider _time;
+    private readonly SemaphoreSlim _writes = new(1, 1);
+
+    public ProfileStore(LocalServerOptions options, TimeProvider time)
+    {
+        _options = options;
+        _time = time;
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = options.DatabasePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+        }.ToString();
+    }
+
+    /// <summary>The server clock: UTC, whole seconds, written without an offset.</summary>
+    public DateTime Now
+    {
+        get
+        {
+            var now = _time.GetUtcNow().UtcDateTime;
+            return new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Unspecified);
+        }
+    }
+
+    public void Initialize()
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(_options.DatabasePath));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            PRAGMA journal_mode = WAL;
+            CREATE TABLE IF NOT EXISTS Profiles (
+                Id INTEGER PRIMARY KEY,
+                DeviceId TEXT NOT NULL UNIQUE,
+                Nickname TEXT NULL,
+                AvatarId INTEGER NOT NULL,
+                Coin INTEGER NOT NULL,
+                Gem INTEGER NOT NULL,
+                GemPurchases INTEGER NOT NULL DEFAULT 0,
+                Level INTEGER NOT NULL,
+                Experience INTEGER NOT NULL DEFAULT 0,
+                CountryCode TEXT NOT NULL,
+                PendingGoldenSpin INTEGER NOT NULL DEFAULT 0,
+                RatedUs INTEGER NOT NULL DEFAULT 0,
+                Referable INTEGER NOT NULL,
+                LastSilverSpin TEXT NOT NULL,
+                LinkedToMobile INTEGER NOT NULL DEFAULT 0,
+                MiniGamesUnlocked INTEGER NOT NULL DEFAULT 0,
+                HourlyBonusLast TEXT NOT NULL,
+                HourlyBonusStep INTEGER NOT NULL DEFAULT 0,
+                ReferralCode TEXT NOT NULL UNIQUE,
+                FirstOpen TEXT NOT NULL,
+                BlockedUntil TEXT NULL,
+                BlockedPermanently INTEGER NOT NULL DEFAULT 0,
+                BlockReason INTEGER NOT NULL DEFAULT 0,
+                LastLogin TEXT NULL,
+                LastLoginLang TEXT NULL,
+                Market INTEGER NULL,
+                Version TEXT NULL,
+                TimeZone TEXT NULL
+            );
+            """;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Finds the device's profile or creates a guest, then stores the login's values and time, in one transaction.</summary>
+    public async Task<StoredProfile> LoginAsync(ConnectedPlayerData login, CancellationToken cancellationToken)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(login.DeviceId);
+        await _writes.WaitAsync(cancellationToken);
+        try
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            var now = Now;
+            if (Find(connection, transaction, login.DeviceId) is null) CreateGuest(connection, transaction, login.DeviceId, now);
+            using (var update = Command(connection, transaction, """
+                UPDATE Profiles SET LastLogin = $now, LastLoginLang = $lang, Market = $market, Version = $version, TimeZone = $zone
+                WHERE DeviceId = $device
+                """))
+            {
+                update.Parameters.AddWithValue("$now", Format(now));
+                update.Parameters.AddWithValue("$lang", (object?)login.Lang ?? DBNull.Value);
+                update.Parameters.AddWithValue("$market", (int)login.Market);
+                update.Parameters.AddWithValue("$version", (object?)login.Version ?? DBNull.Value);
+                update.Parameters.AddWithValue("$zone", (object?)login.TimeZone ?? DBNull.Value);
+                update.Parameters.AddWithValue("$device", login.DeviceId);
+                update.ExecuteNonQuery();
+            }
+            var profile = Find(connection, transaction, login.DeviceId)!;
+            transaction.Commit();
+            return profile;
+        }
+        finally
+        {
+            _writes.Release();
+        }
+    }
+
+    private void CreateGuest(SqliteConnection connection, SqliteTransaction transaction, string deviceId, DateTime now)
+    {
+        using var insert = Command(connection, transaction, """
+            INSERT INTO Profiles (Id, DeviceId, Nickname, AvatarId, Coin, Gem, Level, CountryCode, Referable,
+                                  LastSilverSpin, HourlyBonusLast, HourlyBonusStep, ReferralCode, FirstOpen)
+            VALUES ((SELECT MAX(COALESCE(MAX(Id) + 1, 0), $firstId) FROM Profiles), $device, NULL, $avatar, $coin, 0, 1, 'IR', 1,
+                    $silverSpin, $now, 0, $referral, $firstOpen)
+            """);
+        insert.Parameters.AddWithValue("$firstId", FirstPlayerId);
+        insert.Parameters.AddWithValue("$device", deviceId);
+        insert.Parameters.AddWithValue("$avatar", Random.Shared.Next(AvatarCount));
+        insert.Parameters.AddWithValue("$coin", _options.StartCoins);
+        insert.Parameters.AddWithValue("$silverSpin", Format(now.AddDays(-1)));
+        insert.Parameters.AddWithValue("$now", Format(now));
+        insert.Parameters.AddWithValue("$firstOpen", now.ToString("MM'/'dd'/'yyyy", CultureInfo.InvariantCulture));
+        var referral = insert.Parameters.Add("$referral", SqliteType.Text);
+        while (true)
+        {
+            referral.Value = RandomNumberGenerator.GetString(ReferralAlphabet, 8);
+            try
+            {
+                insert.ExecuteNonQuery();
+                return;
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode == 19 && e.Message.Contains("ReferralCode", StringComparison.Ordinal))
+            {
+                // A referral code already taken: draw another.
+            }
+        }
+    }
+
+    private static StoredProfile? Find(SqliteConnection connection, SqliteTransaction transaction, string deviceId)
+    {
+        using var select = Command(connection, transaction, """
+            SELECT Id, DeviceId, Nickname, AvatarId, Coin, Gem, GemPurchases, Level, Experience, CountryCode,
+                   PendingGoldenSpin, RatedUs, Referable, LastSilverSpin, LinkedToMobile, MiniGamesUnlocked,
+                   HourlyBonusLast, HourlyBonusStep, ReferralCode, FirstOpen, BlockedUntil, BlockedPermanently, BlockReason
+            FROM Profiles WHERE DeviceId = $device
+            """);
+        select.Parameters.AddWithValue("$device", deviceId);
+        using var reader = select.ExecuteReader();
+        if (!reader.Read()) return null;
+        return new StoredProfile
+        {
+            Id = reader.GetInt64(0),
+            DeviceId = reader.GetString(1),
+            Nickname = reader.IsDBNull(2) ? null : reader.GetString(2),
+            AvatarId = reader.GetInt16(3),
+            Coin = reader.GetInt32(4),
+            Gem = reader.GetInt32(5),
+            GemPurchases = reader.GetInt32(6),
+            Level = reader.GetInt32(7),
+            Experience = reader.GetInt32(8),
+            CountryCode = reader.GetString(9),
+            PendingGoldenSpin = reader.GetBoolean(10),
+            RatedUs = reader.GetBoolean(11),
+            Referable = reader.GetBoolean(12),
+            LastSilverSpin = Parse(reader.GetString(13)),
+            LinkedToMobile = reader.GetBoolean(14),
+            MiniGamesUnlocked = reader.GetBoolean(15),
+            HourlyBonusLast = Parse(reader.GetString(16)),
+            HourlyBonusStep = reader.GetByte(17),
+            ReferralCode = reader.GetString(18),
+            FirstOpen = reader.GetString(19),
+            BlockedUntil = reader.IsDBNull(20) ? null : Parse(reader.GetString(20)),
+            BlockedPermanently = reader.GetBoolean(21),
+            BlockReason = (BlockReason)reader.GetInt32(22),
+        };
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        return connection;
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, SqliteTransaction transaction, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        return command;
+    }
+
+    private static string Format(DateTime value) => value.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
+
+    private static DateTime Parse(string text) =>
+        DateTime.ParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None);
+}

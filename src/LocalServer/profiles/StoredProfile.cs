@@ -1,0 +1,31 @@
+using Runtime.Network.Messages.DataModels.Profile;
+
+namespace Backgammon.LocalServer.Profiles;
+
+/// <summary>One row of the Profiles table, as the login needs it.</summary>
+internal sealed record StoredProfile
+{
+    public long Id { get; init; }
+    public string DeviceId { get; init; } = "";
+    public string? Nickname { get; init; }
+    public short AvatarId { get; init; }
+    public int Coin { get; init; }
+    public int Gem { get; init; }
+    public int GemPurchases { get; init; }
+    public int Level { get; init; }
+    public int Experience { get; init; }
+    public string CountryCode { get; init; } = "";
+    public bool PendingGoldenSpin { get; init; }
+    public bool RatedUs { get; init; }
+    public bool Referable { get; init; }
+    public DateTime LastSilverSpin { get; init; }
+    public bool LinkedToMobile { get; init; }
+    public bool MiniGamesUnlocked { get; init; }
+    public DateTime HourlyBonusLast { get; init; }
+    public byte HourlyBonusStep { get; init; }
+    public string ReferralCode { get; init; } = "";
+    public string FirstOpen { get; init; } = "";
+    public DateTime? BlockedUntil { get; init; }
+    public bool BlockedPermanently { get; init; }
+    public BlockReason BlockReason { get; init; }
+}
