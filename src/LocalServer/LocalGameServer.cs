@@ -33,7 +33,11 @@ public sealed class LocalGameServer : IAsyncDisposable
     public int Port => Address.Port;
 
     /// <summary>Starts listening on the options' loopback port (0 picks a free one).</summary>
-    public static async Task<LocalGameServer> StartAsync(LocalServerOptions options, CancellationToken cancellationToken)
+    public static Task<LocalGameServer> StartAsync(LocalServerOptions options, CancellationToken cancellationToken) =>
+        StartAsync(options, TimeProvider.System, cancellationToken);
+
+    /// <summary>Starts on a given clock; tests move it by hand.</summary>
+    internal static async Task<LocalGameServer> StartAsync(LocalServerOptions options, TimeProvider time, CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(options);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
@@ -41,7 +45,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
         builder.Services.AddSingleton(options);
-        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton(time);
         builder.Services.AddSingleton<ProfileStore>();
         builder.Services.AddSingleton<PlayerSessions>();
         builder.Services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = ProtocolJson.Options);

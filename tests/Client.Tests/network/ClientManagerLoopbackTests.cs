@@ -132,6 +132,20 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_connect_to_a_server_that_accepts_and_never_answers_ends_in_closed_after_the_connect_time_out()
+    {
+        using var frozen = new FrozenListener();
+        _client.Point(frozen.Port);
+        var started = DateTime.UtcNow;
+
+        _client.Client.Connect();
+        _client.RunUntilState(HubConnectionState.Closed, timeout: TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut + 10));
+
+        Assert.True(DateTime.UtcNow - started >= TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut - 1));
+        Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Closed }, _client.States);
+    }
+
+    [Fact]
     public void A_connect_replaced_by_a_newer_one_neither_reports_closed_nor_harms_the_new_connection()
     {
         using var frozen = new FrozenListener();

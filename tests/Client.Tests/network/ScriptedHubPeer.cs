@@ -138,5 +138,8 @@ public sealed class ScriptedHubPeer : IAsyncDisposable
         }
 
         public void Abort() => socket.Abort();
+
+        /// <summary>Ends the socket after everything sent so far, without a hub close message.</summary>
+        public Task CloseAsync() => socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
     }
 }

@@ -1,0 +1,151 @@
+using System.Text.Json;
+using System.Threading.Channels;
+using Backgammon.Client.Network;
+using Backgammon.Client.Network.Messages;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Runtime.Network.Messages.Request.Profile;
+
+namespace Backgammon.LocalServer.Tests;
+
+/// <summary>A local server on a free loopback port with its own database, and hub clients that speak to it.</summary>
+public sealed class ServerFixture : IAsyncDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly string[] LoginAnswers =
+    [
+        nameof(NetEvents.OnReadConnectedPlayerProfileRequestDone),
+        nameof(NetEvents.OnConnectedPlayerProfileBlocked),
+        nameof(NetEvents.UnderMaintenance),
+    ];
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-server-").FullName;
+    private readonly List<HubConnection> _connections = new();
+
+    private ServerFixture(LocalServerOptions options) => Options = options;
+
+    public LocalServerOptions Options { get; }
+
+    public ManualTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 31, 4, 5, 0, TimeSpan.Zero));
+
+    public LocalGameServer Server { get; private set; } = null!;
+
+    public string DatabasePath => Options.DatabasePath;
+
+    public static async Task<ServerFixture> StartAsync(Action<LocalServerOptions>? configure = null)
+    {
+        var options = new LocalServerOptions { Port = 0 };
+        var fixture = new ServerFixture(options);
+        options.DatabasePath = Path.Combine(fixture._folder, "profiles.db");
+        configure?.Invoke(options);
+        fixture.Server = await LocalGameServer.StartAsync(options, fixture.Time, CancellationToken.None);
+        return fixture;
+    }
+
+    /// <summary>A connected hub client whose login answers land in <see cref="Client.Answers"/>.</summary>
+    public async Task<Client> ConnectAsync()
+    {
+        var connection = BuildConnection(Server);
+        var client = new Client(connection);
+        await connection.StartAsync();
+        _connections.Add(connection);
+        return client;
+    }
+
+    /// <summary>A hub client as the game builds it: no negotiation, WebSockets, the game header and the wire options.</summary>
+    public static HubConnection BuildConnection(LocalGameServer server) =>
+        new HubConnectionBuilder()
+            .WithUrl(new Uri(server.Address, "/GameHub"), HttpTransportType.WebSockets, options =>
+            {
+                options.SkipNegotiation = true;
+                options.Headers[NetworkConfigurations.Header] = NetworkConfigurations.HeaderValue;
+            })
+            .AddJsonProtocol(json => json.PayloadSerializerOptions = ProtocolJson.Options)
+            .Build();
+
+    public static ConnectedPlayerData Login(string deviceId, string version = "2.0.0") => new()
+    {
+        TimeZone = "Asia/Tehran",
+        DeviceId = deviceId,
+        Market = Backgammon.Client.Foundation.Market.CafeBazaar,
+        Version = version,
+        Lang = "fa",
+    };
+
+    public void Execute(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
+        command.ExecuteNonQuery();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var connection in _connections) await connection.DisposeAsync();
+        await Server.DisposeAsync();
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    public sealed class Client
+    {
+        private readonly Channel<(string Method, JsonElement? Payload)> _answers = Channel.CreateUnbounded<(string, JsonElement?)>();
+
+        public Client(HubConnection connection)
+        {
+            Connection = connection;
+            foreach (var method in LoginAnswers)
+            {
+                if (method == nameof(NetEvents.UnderMaintenance))
+                    connection.On(method, () => _answers.Writer.TryWrite((method, null)));
+                else
+                    connection.On<JsonElement>(method, payload => _answers.Writer.TryWrite((method, payload)));
+            }
+        }
+
+        public HubConnection Connection { get; }
+
+        public Task SendLoginAsync(object? login) => Connection.SendAsync(ClientCalls.ReadConnectedPlayerProfileRequest, login);
+
+        public async Task<(string Method, JsonElement? Payload)> NextAnswerAsync()
+        {
+            using var timeout = new CancellationTokenSource(Patience);
+            return await _answers.Reader.ReadAsync(timeout.Token);
+        }
+
+        /// <summary>Whether an answer arrives within a short while; for calls that must go unanswered.</summary>
+        public async Task<bool> AnswersWithinAsync(TimeSpan wait)
+        {
+            using var timeout = new CancellationTokenSource(wait);
+            try
+            {
+                return await _answers.Reader.WaitToReadAsync(timeout.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return false;
+            }
+        }
+
+        public async Task<(string Method, JsonElement? Payload)> LoginAsync(ConnectedPlayerData login)
+        {
+            await SendLoginAsync(login);
+            return await NextAnswerAsync();
+        }
+    }
+}
+
+/// <summary>A clock that moves only when told to.</summary>
+public sealed class ManualTimeProvider(DateTimeOffset start) : TimeProvider
+{
+    private DateTimeOffset _now = start;
+
+    public override DateTimeOffset GetUtcNow() => _now;
+
+    public void Advance(TimeSpan by) => _now += by;
+}
