@@ -2,5 +2,6 @@ namespace Backgammon.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) =>
+        new DesktopCommandLine(static settings => new CompositionRoot(settings).Run()).Parse(args).Invoke();
 }

@@ -27,16 +27,14 @@ public static class Premultiply
         }
     }
 
-    /// <summary>The GPU colour of an engine colour: clamped, alpha multiplied in.</summary>
+    /// <summary>The GPU colour of an engine colour: clamped, alpha multiplied in, rounded to bytes.</summary>
     public static Microsoft.Xna.Framework.Color Color(Color color)
     {
         var a = Math.Clamp(color.A, 0f, 1f);
-        return new Microsoft.Xna.Framework.Color(
-            Math.Clamp(color.R, 0f, 1f) * a,
-            Math.Clamp(color.G, 0f, 1f) * a,
-            Math.Clamp(color.B, 0f, 1f) * a,
-            a);
+        return new Microsoft.Xna.Framework.Color(ToByte(color.R * a), ToByte(color.G * a), ToByte(color.B * a), ToByte(a));
     }
+
+    private static int ToByte(float unit) => (int)MathF.Round(Math.Clamp(unit, 0f, 1f) * 255f);
 
     // Rounded v * a / 255 without a division.
     private static byte Scale(byte v, byte a)

@@ -12,33 +12,19 @@ internal sealed class ScreenshotCapture(string path, double afterSeconds)
     /// <summary>Writes <paramref name="frame"/>; on failure returns false with a reason a person can act on.</summary>
     public bool TrySave(Texture2D frame, out string error)
     {
-        var full = System.IO.Path.GetFullPath(Path);
-        var temporary = full + ".partial";
         try
         {
-            using (var stream = File.Create(temporary))
-                frame.SaveAsPng(stream, frame.Width, frame.Height);
-            File.Move(temporary, full, overwrite: true);
+            // Encoded first, so a failed write leaves no half-written picture behind a valid name.
+            using var png = new MemoryStream();
+            frame.SaveAsPng(png, frame.Width, frame.Height);
+            File.WriteAllBytes(Path, png.ToArray());
             error = string.Empty;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            TryDelete(temporary);
-            error = $"Cannot write the screenshot to '{full}': {e.Message}";
+            error = $"Cannot write the screenshot to '{Path}': {e.Message}";
             return false;
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not remove '{file}': {e.Message}");
         }
     }
 }

@@ -1,0 +1,56 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Backgammon.Desktop;
+
+/// <summary>The executable's options. Help, version, errors and start-up failures are answered by the parser.</summary>
+internal sealed class DesktopCommandLine
+{
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "Save the frame shown after --after seconds as a PNG file at PATH, then exit.",
+        HelpName = "PATH",
+    };
+
+    private readonly Option<double> _after = new("--after")
+    {
+        Description = "Seconds to run before taking the --screenshot (default 0: the first frame).",
+        HelpName = "SECONDS",
+    };
+
+    /// <param name="run">Runs the game with the chosen settings and returns the exit code.</param>
+    public DesktopCommandLine(Func<DesktopSettings, int> run)
+    {
+        _screenshot.Validators.Add(static result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError("--screenshot needs a file path.");
+        });
+        _after.Validators.Add(static result =>
+        {
+            var seconds = result.GetValueOrDefault<double>();
+            if (!double.IsFinite(seconds) || seconds < 0)
+                result.AddError(string.Create(CultureInfo.InvariantCulture, $"--after must be zero or more seconds, not {seconds}."));
+        });
+        Root = new RootCommand("Backgammon: online backgammon, by default against a local server started in the same process.")
+        {
+            _screenshot,
+            _after,
+        };
+        Root.Validators.Add(result =>
+        {
+            if (result.GetResult(_after) is not null && result.GetResult(_screenshot) is null)
+                result.AddError("--after only applies together with --screenshot.");
+        });
+        Root.SetAction(result => run(ToSettings(result)));
+    }
+
+    public RootCommand Root { get; }
+
+    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    public DesktopSettings ToSettings(ParseResult result) => new()
+    {
+        ScreenshotPath = result.GetValue(_screenshot),
+        ScreenshotAfterSeconds = result.GetValue(_after),
+    };
+}

@@ -1,0 +1,53 @@
+namespace Backgammon.Desktop.Tests.Host;
+
+public class DesktopCommandLineTests
+{
+    private readonly DesktopCommandLine _commandLine = new(static _ => 0);
+
+    public static TheoryData<string[], string?, double> Valid => new()
+    {
+        { [], null, 0 },
+        { ["--screenshot", "/tmp/a.png"], "/tmp/a.png", 0 },
+        { ["--screenshot", "shot.png", "--after", "1.5"], "shot.png", 1.5 },
+        { ["--after", "2", "--screenshot", "b.png"], "b.png", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Valid))]
+    public void Reads_the_screenshot_options(string[] args, string? path, double after)
+    {
+        var result = _commandLine.Parse(args);
+        Assert.Empty(result.Errors);
+        var settings = _commandLine.ToSettings(result);
+        Assert.Equal(path, settings.ScreenshotPath);
+        Assert.Equal(after, settings.ScreenshotAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData("--after", "2")]
+    [InlineData("--screenshot", "a.png", "--after", "-1")]
+    [InlineData("--screenshot", "a.png", "--after", "soon")]
+    [InlineData("--screenshot", "a.png", "--after", "NaN")]
+    [InlineData("--screenshot", " ")]
+    [InlineData("--screenshot")]
+    [InlineData("--fullscreen")]
+    public void Rejects_bad_or_unknown_options(params string[] args)
+    {
+        Assert.NotEmpty(_commandLine.Parse(args).Errors);
+    }
+
+    [Fact]
+    public void Errors_exit_non_zero_without_starting_the_game()
+    {
+        var started = false;
+        var commandLine = new DesktopCommandLine(_ =>
+        {
+            started = true;
+            return 0;
+        });
+        var output = new StringWriter();
+        var exit = commandLine.Parse(["--after", "x"]).Invoke(new System.CommandLine.InvocationConfiguration { Error = output, Output = output });
+        Assert.NotEqual(0, exit);
+        Assert.False(started);
+    }
+}
