@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Backgammon.Desktop;
@@ -16,6 +17,7 @@ internal sealed class DesktopCommandLine
     {
         Description = "Seconds to run before taking the --screenshot (default 0: the first frame).",
         HelpName = "SECONDS",
+        CustomParser = ParseSeconds,
     };
 
     /// <param name="run">Runs the game with the chosen settings and returns the exit code.</param>
@@ -24,12 +26,6 @@ internal sealed class DesktopCommandLine
         _screenshot.Validators.Add(static result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError("--screenshot needs a file path.");
-        });
-        _after.Validators.Add(static result =>
-        {
-            var seconds = result.GetValueOrDefault<double>();
-            if (!double.IsFinite(seconds) || seconds < 0)
-                result.AddError(string.Create(CultureInfo.InvariantCulture, $"--after must be zero or more seconds, not {seconds}."));
         });
         Root = new RootCommand("Backgammon: online backgammon, by default against a local server started in the same process.")
         {
@@ -47,6 +43,16 @@ internal sealed class DesktopCommandLine
     public RootCommand Root { get; }
 
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    // Invariant, so "1.5" means the same on every machine whatever its number format.
+    private static double ParseSeconds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds >= 0)
+            return seconds;
+        result.AddError($"--after needs zero or more seconds, such as 1.5; got '{text}'.");
+        return 0;
+    }
 
     public DesktopSettings ToSettings(ParseResult result) => new()
     {

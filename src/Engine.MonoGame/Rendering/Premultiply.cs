@@ -31,10 +31,11 @@ public static class Premultiply
     public static Microsoft.Xna.Framework.Color Color(Color color)
     {
         var a = Math.Clamp(color.A, 0f, 1f);
-        return new Microsoft.Xna.Framework.Color(ToByte(color.R * a), ToByte(color.G * a), ToByte(color.B * a), ToByte(a));
+        return new Microsoft.Xna.Framework.Color(ToByte(Math.Clamp(color.R, 0f, 1f) * a), ToByte(Math.Clamp(color.G, 0f, 1f) * a),
+            ToByte(Math.Clamp(color.B, 0f, 1f) * a), ToByte(a));
     }
 
-    private static int ToByte(float unit) => (int)MathF.Round(Math.Clamp(unit, 0f, 1f) * 255f);
+    private static int ToByte(float unit) => (int)MathF.Round(unit * 255f);
 
     // Rounded v * a / 255 without a division.
     private static byte Scale(byte v, byte a)

@@ -23,6 +23,23 @@ public class DesktopCommandLineTests
         Assert.Equal(after, settings.ScreenshotAfterSeconds);
     }
 
+    [Fact]
+    public void Seconds_read_the_same_under_any_number_format()
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            var result = _commandLine.Parse(["--screenshot", "a.png", "--after", "1.5"]);
+            Assert.Empty(result.Errors);
+            Assert.Equal(1.5, _commandLine.ToSettings(result).ScreenshotAfterSeconds);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
+    }
+
     [Theory]
     [InlineData("--after", "2")]
     [InlineData("--screenshot", "a.png", "--after", "-1")]

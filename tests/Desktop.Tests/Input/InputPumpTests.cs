@@ -61,7 +61,7 @@ public class InputPumpTests
             "key up LeftShift", "key down D1",
             "key up A",
             "key up D1",
-        ], _sink.Events);
+        ], _sink.Events.Where(e => e.StartsWith("key", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Text;
+using StbImageSharp;
+
+namespace Backgammon.Desktop.Tests.Smoke;
+
+/// <summary>
+/// Runs the real executable in a window on SDL's offscreen video driver (EGL on Mesa: no X server, no sound
+/// card) and checks what it drew.
+/// </summary>
+public sealed class WindowedSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public async Task Saves_a_full_size_frame_that_shows_something()
+    {
+        var png = Path.Combine(_folder, "frame.png");
+
+        var run = await RunGameAsync("--screenshot", png, "--after", "1.5");
+
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. {run.Describe()}");
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(png), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 4)
+            colours.Add(image.Data[i] | (image.Data[i + 1] << 8) | (image.Data[i + 2] << 16));
+        Assert.True(colours.Count >= 64, $"The frame looks blank: only {colours.Count} distinct colours.");
+    }
+
+    [Fact]
+    public async Task An_unwritable_screenshot_path_fails_with_a_message()
+    {
+        var png = Path.Combine(_folder, "missing-folder", "frame.png");
+
+        var run = await RunGameAsync("--screenshot", png, "--after", "0");
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains(png, run.Error, StringComparison.Ordinal);
+        Assert.False(File.Exists(png));
+    }
+
+    private async Task<GameRun> RunGameAsync(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Backgammon.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        // Keep the run's preferences and caches out of the user's data folder.
+        start.Environment["XDG_DATA_HOME"] = _folder;
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game process.");
+        var output = new StringBuilder();
+        var error = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (error) error.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        using var timeout = new CancellationTokenSource(Limit);
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not exit within {Limit.TotalSeconds} s. {Describe(output, error)}");
+        }
+        process.WaitForExit(); // drains the redirected streams
+        return new GameRun(process.ExitCode, Text(output), Text(error));
+    }
+
+    private static string Text(StringBuilder builder)
+    {
+        lock (builder) return builder.ToString();
+    }
+
+    private static string Describe(StringBuilder output, StringBuilder error) => new GameRun(0, Text(output), Text(error)).Describe();
+
+    private sealed record GameRun(int ExitCode, string Output, string Error)
+    {
+        public string Describe() =>
+            "Rendering offscreen needs OpenGL through EGL (Debian: libegl1 libgl1-mesa-dri libglx-mesa0 libgles2; `bash .ci/run` installs them)."
+            + $"\nstandard error:\n{Error}\nstandard output:\n{Output}";
+    }
+}
