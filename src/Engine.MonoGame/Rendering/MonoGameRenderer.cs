@@ -66,12 +66,12 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
         var color = Premultiply.Color(quad.Color);
         if (color.PackedValue == 0) return;
         var texture = _textures.Get(quad.Texture);
-        var uv = quad.Uv;
+        var uv = quad.ResolvedUvs;
         Append(texture,
-            Vertex(quad.UpperLeft, color, uv.X, uv.Y),
-            Vertex(quad.UpperRight, color, uv.XMax, uv.Y),
-            Vertex(quad.LowerLeft, color, uv.X, uv.YMax),
-            Vertex(quad.LowerRight, color, uv.XMax, uv.YMax));
+            Vertex(quad.UpperLeft, color, uv.UpperLeft),
+            Vertex(quad.UpperRight, color, uv.UpperRight),
+            Vertex(quad.LowerLeft, color, uv.LowerLeft),
+            Vertex(quad.LowerRight, color, uv.LowerRight));
     }
 
     public void DrawText(in TextCommand text)
@@ -116,8 +116,8 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
         return true;
     }
 
-    private VertexPositionColorTexture Vertex(Vector2 position, XnaColor color, float u, float v) =>
-        new(new Vector3(position.X, _height - position.Y, 0f), color, new XnaVector2(u, v));
+    private VertexPositionColorTexture Vertex(Vector2 position, XnaColor color, Vector2 uv) =>
+        new(new Vector3(position.X, _height - position.Y, 0f), color, new XnaVector2(uv.X, uv.Y));
 
     private void Append(Texture2D texture, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
         in VertexPositionColorTexture bottomLeft, in VertexPositionColorTexture bottomRight)

@@ -1,0 +1,55 @@
+using Backgammon.Engine;
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.UI;
+
+namespace Backgammon.Desktop.Demo;
+
+/// <summary>Terse construction of UI objects for the scene builder.</summary>
+internal static class Ui
+{
+    /// <summary>An object placed by one anchor point in its parent: pivot at the anchor, offset and size in canvas units.</summary>
+    public static GameObject At(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var obj = new GameObject(name, parent);
+        var t = obj.Transform;
+        t.AnchorMin = anchor;
+        t.AnchorMax = anchor;
+        t.Pivot = pivot ?? anchor;
+        t.AnchoredPosition = position;
+        t.SizeDelta = size;
+        return obj;
+    }
+
+    /// <summary>An object filling its parent, less a margin on every side.</summary>
+    public static GameObject Fill(string name, GameObject parent, float margin = 0)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Transform.StretchToParent();
+        obj.Transform.OffsetMin = new Vector2(margin, margin);
+        obj.Transform.OffsetMax = new Vector2(-margin, -margin);
+        return obj;
+    }
+
+    /// <summary>An object sized by the layout group of its parent.</summary>
+    public static GameObject Item(string name, GameObject parent, float preferredWidth = -1, float preferredHeight = -1)
+    {
+        var obj = new GameObject(name, parent);
+        var element = obj.AddComponent<LayoutElement>();
+        element.PreferredWidth = preferredWidth;
+        element.PreferredHeight = preferredHeight;
+        return obj;
+    }
+
+    public static Image Image(GameObject obj, Sprite? sprite, Color color, bool raycast = false)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = sprite is not null && !sprite.Border.IsEmpty ? ImageType.Sliced : ImageType.Simple;
+        image.Color = color;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    public static Color Hex(string html) =>
+        Color.TryParseHtml(html, out var color) ? color : throw new ArgumentException($"Not a colour: {html}", nameof(html));
+}
