@@ -163,6 +163,7 @@ internal sealed class PointerRouter(EventSystem eventSystem)
     private void Scroll(Vector2 position, Vector2 delta)
     {
         var data = GetOrCreate(InputSystem.MousePointerId, PointerButton.Left);
+        SetPosition(data, position);
         var hit = Raycast(position);
         data.ScrollDelta = delta;
         ExecuteEvents.ExecuteHierarchy(hit.GameObject, Prepared(data), ExecuteEvents.Scroll);
@@ -238,6 +239,9 @@ internal sealed class PointerRouter(EventSystem eventSystem)
         var hovered = data.HoveredList;
         if (newEnter is null || data.PointerEnter is null)
         {
+            // Deepest first, then whatever left the chain since it was entered (reparented objects).
+            for (var t = data.PointerEnter; t is not null; t = t.Parent)
+                if (hovered.Remove(t)) ExecuteEvents.Execute(t, Prepared(data), ExecuteEvents.PointerExit);
             for (var i = 0; i < hovered.Count; i++) ExecuteEvents.Execute(hovered[i], Prepared(data), ExecuteEvents.PointerExit);
             hovered.Clear();
             if (newEnter is null)

@@ -1,0 +1,132 @@
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.Text;
+
+namespace Backgammon.Engine.UI;
+
+/// <summary>
+/// Text in its rectangle, laid out (wrapped, aligned, shaped right to left) by <see cref="TextLayout"/> and
+/// drawn one line per text command. The layout is cached until the text, style or rectangle size changes.
+/// </summary>
+public sealed class Label : Graphic, ILayoutElement
+{
+    private string _text = string.Empty;
+    private TextStyle _style = new(FontFace.Regular, 36);
+    private LaidOutText? _laidOut;
+    private Vector2 _laidOutBox;
+    private float _preferredWidth = -1;
+    private float _preferredHeight = -1;
+    private float _preferredHeightWidth;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= string.Empty;
+            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            _text = value;
+            Invalidate();
+        }
+    }
+
+    public TextStyle Style
+    {
+        get => _style;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (_style == value) return;
+            _style = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The lines as they are drawn now, laid out for the current rectangle.</summary>
+    public LaidOutText LaidOut
+    {
+        get
+        {
+            var box = Transform.Rect.Size;
+            if (_laidOut is null || box != _laidOutBox)
+            {
+                _laidOut = TextLayout.Layout(_text, _style, box, TextServices.Measurer);
+                _laidOutBox = box;
+            }
+            return _laidOut;
+        }
+    }
+
+    public float MinWidth => 0;
+
+    /// <summary>The width of the text on one line.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            if (_preferredWidth < 0)
+            {
+                var unbounded = new Vector2(float.PositiveInfinity, float.PositiveInfinity);
+                _preferredWidth = TextLayout.Layout(_text, _style with { Wrap = false, BestFitMinSize = 0 }, unbounded, TextServices.Measurer).PreferredSize.X;
+            }
+            return _preferredWidth;
+        }
+    }
+
+    public float FlexibleWidth => -1;
+
+    public float MinHeight => 0;
+
+    /// <summary>The height of the text wrapped to the current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var width = Transform.Rect.Width;
+            if (_preferredHeight < 0 || width != _preferredHeightWidth)
+            {
+                _preferredHeight = TextLayout.Layout(_text, _style with { BestFitMinSize = 0 }, new Vector2(width, float.PositiveInfinity), TextServices.Measurer).PreferredSize.Y;
+                _preferredHeightWidth = width;
+            }
+            return _preferredHeight;
+        }
+    }
+
+    public float FlexibleHeight => -1;
+
+    public int LayoutPriority => 0;
+
+    public void CalculateLayoutInputHorizontal() { }
+
+    public void CalculateLayoutInputVertical() { }
+
+    protected override void OnDraw(in DrawContext context, Color color)
+    {
+        var laidOut = LaidOut;
+        var lines = laidOut.Lines;
+        if (lines.Count == 0) return;
+        var m = Transform.LocalToWorld;
+        var rect = Transform.Rect;
+        var scale = m.ScaleMagnitude.Y;
+        var rotation = m.RotationDegrees;
+        var tinted = color.WithAlpha(color.A * context.Alpha);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Visual.Length == 0) continue;
+            var left = rect.X + line.X;
+            var top = rect.YMax - line.Top;
+            if (context.IsClippedAway(m.Apply(new Vector2(left, top - line.Height)), m.Apply(new Vector2(left, top)),
+                    m.Apply(new Vector2(left + line.Width, top)), m.Apply(new Vector2(left + line.Width, top - line.Height)))) continue;
+            context.Renderer.DrawText(new TextCommand(line.Visual, _style.Face, laidOut.FontSize * scale, m.Apply(new Vector2(left, top)),
+                rotation, tinted, context.Clip));
+        }
+    }
+
+    private void Invalidate()
+    {
+        _laidOut = null;
+        _preferredWidth = -1;
+        _preferredHeight = -1;
+        SetLayoutDirty();
+    }
+}
