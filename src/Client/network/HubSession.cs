@@ -130,6 +130,7 @@ internal sealed class HubSession
 
     private void OnEstablished()
     {
+        if (IsClosed) return;
         ReplaceTokenSource(ref _sendTokenSource);
         // The send token exists before Connected is reported, so a handler of Connected can send at once.
         _owner.Report(this, HubConnectionState.Connected);

@@ -49,6 +49,7 @@ public sealed class ClientManagerPeerTests : IDisposable
     [Fact]
     public void Requests_are_dropped_before_the_first_connect_while_connecting_and_after_close()
     {
+        _client.Client.Close();
         _client.Client.SendRequest(new Request("BeforeConnect"));
 
         _peer.HandshakeGate.Reset();
@@ -58,12 +59,30 @@ public sealed class ClientManagerPeerTests : IDisposable
         _client.RunUntil(() => _peer.Received.Count == 1, "the login");
 
         _client.Client.Close();
+        _client.Client.Close();
         _client.Client.SendRequest(new Request("AfterClose"));
         _client.RunFor(TimeSpan.FromMilliseconds(300));
 
         Assert.Equal(new[] { ClientManager.LoginMethod }, _peer.Received.Select(r => r.Target));
         Assert.Equal(HubConnectionState.Closed, _client.Client.State);
         Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Connected }, _client.States);
+    }
+
+    [Fact]
+    public void Connect_while_connected_replaces_the_connection_without_a_report_for_the_old_one()
+    {
+        var first = ConnectAndLogIn();
+
+        _client.Client.Connect();
+        _client.RunUntil(() => _peer.Received.Count(r => r.Target == ClientManager.LoginMethod) == 2, "the second login");
+        _client.RunFor(TimeSpan.FromMilliseconds(300));
+        Assert.NotSame(first, _peer.Current);
+        _client.Client.SendRequest(new Request(ClientCalls.RollDicesRequest));
+        _client.RunUntil(() => _peer.Received.Count == 3, "the request on the new connection");
+
+        Assert.Equal(
+            new[] { HubConnectionState.Authenticating, HubConnectionState.Connected, HubConnectionState.Authenticating, HubConnectionState.Connected },
+            _client.States);
     }
 
     [Fact]
