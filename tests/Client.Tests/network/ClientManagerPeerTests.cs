@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
@@ -167,6 +168,34 @@ public sealed class ClientManagerPeerTests : IDisposable
         Assert.Null(dice.Dices);
         Assert.True(dice.Owner);
     }
+
+    [Fact]
+    public void Every_server_method_of_the_catalogue_is_registered_and_delivered_in_arrival_order()
+    {
+        foreach (var method in HubMethods.ServerToClient) Subscribe(method.Name);
+        var socket = ConnectAndLogIn();
+
+        foreach (var method in HubMethods.ServerToClient)
+            Blocking.Wait(socket.InvokeAsync(method.Name, method.PayloadType is null ? "[]" : "[{}]"));
+        _client.RunUntil(() => _client.Events.Count(e => e.Kind == "method") == HubMethods.ServerToClient.Count, "every method");
+
+        Assert.Equal(HubMethods.ServerToClient.Select(m => m.Name), _client.Events.Where(e => e.Kind == "method").Select(e => (string)e.Value!));
+    }
+
+    private void Subscribe(string name)
+    {
+        var field = typeof(NetEvents).GetField(name)!;
+        if (field.FieldType == typeof(Action))
+        {
+            field.SetValue(null, (Action)(() => _client.Record("method", name)));
+            return;
+        }
+        var recorder = typeof(ClientManagerPeerTests).GetMethod(nameof(Recorder), BindingFlags.NonPublic | BindingFlags.Instance)!
+            .MakeGenericMethod(field.FieldType.GetGenericArguments()[0]);
+        field.SetValue(null, recorder.Invoke(this, [name]));
+    }
+
+    private Action<T> Recorder<T>(string name) => _ => _client.Record("method", name);
 
     private ScriptedHubPeer.PeerSocket ConnectAndLogIn()
     {
