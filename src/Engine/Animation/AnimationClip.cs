@@ -78,11 +78,11 @@ public sealed class AnimationClip
 
     /// <summary>Counter-clockwise degrees; values are interpolated as numbers, so 350 to 10 turns back through 180.</summary>
     public AnimationClip Rotation(string path, params Keyframe<float>[] keys) =>
-        Add(new KeyframeTrack<RectTransform, float>(path, TransformOf, static (t, v) => t.LocalRotation = v, Lerp, keys));
+        Add(new KeyframeTrack<RectTransform, float>(path, TransformOf, static (t, v) => t.LocalRotation = v, AnimationCurve.Lerp, keys));
 
     /// <summary>Drives a canvas group's alpha, or else the alpha of the object's colour.</summary>
     public AnimationClip Alpha(string path, params Keyframe<float>[] keys) =>
-        Add(new KeyframeTrack<object, float>(path, AlphaTargetOf, SetAlpha, Lerp, keys));
+        Add(new KeyframeTrack<object, float>(path, AlphaTargetOf, SetAlpha, AnimationCurve.Lerp, keys));
 
     public AnimationClip Color(string path, params Keyframe<Color>[] keys) =>
         Add(new KeyframeTrack<IColorTarget, Color>(path, static o => o.GetComponent<IColorTarget>(), static (t, v) => t.Color = v, Engine.Color.Lerp, keys));
@@ -101,8 +101,6 @@ public sealed class AnimationClip
     public override string ToString() => Name;
 
     private static RectTransform TransformOf(GameObject obj) => obj.Transform;
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private static object? AlphaTargetOf(GameObject obj) => (object?)obj.GetComponent<IAlphaTarget>() ?? obj.GetComponent<IColorTarget>();
 

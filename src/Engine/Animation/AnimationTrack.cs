@@ -33,10 +33,8 @@ internal abstract class TrackBinding
 /// </summary>
 public sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack where TTarget : class
 {
-    private readonly Keyframe<TValue>[] _keys;
     private readonly Func<GameObject, TTarget?> _resolve;
     private readonly Action<TTarget, TValue> _apply;
-    private readonly Func<TValue, TValue, float, TValue>? _lerp;
 
     public KeyframeTrack(
         string path,
@@ -44,47 +42,23 @@ public sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack where TTarge
         Action<TTarget, TValue> apply,
         Func<TValue, TValue, float, TValue>? lerp,
         IEnumerable<Keyframe<TValue>> keys)
+        : this(path, resolve, apply, new AnimationCurve<TValue>(lerp, keys))
+    {
+    }
+
+    public KeyframeTrack(string path, Func<GameObject, TTarget?> resolve, Action<TTarget, TValue> apply, AnimationCurve<TValue> curve)
         : base(path)
     {
         ArgumentNullException.ThrowIfNull(resolve);
         ArgumentNullException.ThrowIfNull(apply);
-        ArgumentNullException.ThrowIfNull(keys);
-        _keys = keys.ToArray();
-        if (_keys.Length == 0) throw new ArgumentException("A track needs at least one key.", nameof(keys));
-        foreach (var key in _keys)
-            if (float.IsNaN(key.Time) || key.Time < 0)
-                throw new ArgumentOutOfRangeException(nameof(keys), key.Time, "Key times are seconds from the clip start.");
-        // Stable, so two keys at one time make an instant jump.
-        _keys = _keys.Select((k, i) => (k, i)).OrderBy(p => p.k.Time).ThenBy(p => p.i).Select(p => p.k).ToArray();
+        Curve = curve ?? throw new ArgumentNullException(nameof(curve));
         _resolve = resolve;
         _apply = apply;
-        _lerp = lerp;
     }
 
-    public IReadOnlyList<Keyframe<TValue>> Keys => _keys;
+    public AnimationCurve<TValue> Curve { get; }
 
-    public override float Duration => _keys[^1].Time;
-
-    /// <summary>The value at a time in seconds; before the first key it is the first value, after the last the last.</summary>
-    public TValue Evaluate(float time)
-    {
-        if (time <= _keys[0].Time) return _keys[0].Value;
-        var last = _keys.Length - 1;
-        if (time >= _keys[last].Time) return _keys[last].Value;
-        var lo = 0;
-        var hi = last;
-        while (hi - lo > 1)
-        {
-            var mid = (lo + hi) >> 1;
-            if (_keys[mid].Time <= time) lo = mid;
-            else hi = mid;
-        }
-        var from = _keys[lo];
-        if (_lerp is null || from.Interpolation == Interpolation.Step) return from.Value;
-        var to = _keys[hi];
-        var t = (time - from.Time) / (to.Time - from.Time);
-        return _lerp(from.Value, to.Value, Easing.Apply(from.Interpolation, t));
-    }
+    public override float Duration => Curve.Duration;
 
     internal override TrackBinding? Bind(GameObject root)
     {
@@ -106,8 +80,8 @@ public sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack where TTarge
         public override void Apply(float time)
         {
             if (!IsValid) return;
-            var value = track.Evaluate(time);
-            if (track._lerp is null)
+            var value = track.Curve.Evaluate(time);
+            if (track.Curve.Steps)
             {
                 if (_hasLast && EqualityComparer<TValue>.Default.Equals(_last, value)) return;
                 _hasLast = true;

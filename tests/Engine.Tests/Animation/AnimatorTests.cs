@@ -225,9 +225,8 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(Interpolation.Linear, 2f, 100f)]
     public void Interpolation_shapes_the_way_between_keys(Interpolation interpolation, float time, float expected)
     {
-        var track = new KeyframeTrack<RectTransform, float>("", o => o.Transform, (t, v) => t.LocalRotation = v,
-            (a, b, t) => a + (b - a) * t, [new(0, 0, interpolation), new(1, 100)]);
-        Assert.Equal(expected, track.Evaluate(time), 3);
+        var curve = AnimationCurve.Float(new(0, 0, interpolation), new(1, 100));
+        Assert.Equal(expected, curve.Evaluate(time), 3);
     }
 
     [Fact]
