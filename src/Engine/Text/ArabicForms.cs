@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Backgammon.Engine.Text;
 
 /// <summary>How a character connects to its neighbours in cursive scripts.</summary>
@@ -15,7 +17,7 @@ internal enum JoiningType : byte
     /// <summary>Makes its neighbours join without a form of its own: tatweel, ZWJ.</summary>
     JoinCausing,
 
-    /// <summary>Ignored for joining: harakat and other marks.</summary>
+    /// <summary>Ignored for joining: harakat and other marks, and format controls such as direction marks.</summary>
     Transparent,
 }
 
@@ -111,9 +113,10 @@ internal static class ArabicForms
     public static JoiningType GetJoiningType(char c) => c switch
     {
         >= '\u0600' and <= '\u06FF' => Joining[c - 0x0600],
+        '\u200C' => JoiningType.NonJoining,
         '\u200D' => JoiningType.JoinCausing,
-        _ => char.GetUnicodeCategory(c) is System.Globalization.UnicodeCategory.NonSpacingMark
-            or System.Globalization.UnicodeCategory.EnclosingMark
+        _ => char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark
+            or UnicodeCategory.Format
             ? JoiningType.Transparent
             : JoiningType.NonJoining,
     };

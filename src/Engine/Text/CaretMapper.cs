@@ -40,27 +40,36 @@ internal static class CaretMapper
         }
     }
 
+    /// <summary>
+    /// The left and right x of every display character, walking the line once: each drawn character advances
+    /// the pen by the width it adds after its visual neighbour, which includes their kerning.
+    /// </summary>
     private static void MeasureBoxes(
         ShapedParagraph paragraph, string text, int[] order, float[] left, float[] right, TextStyle style, ITextMeasurer m)
     {
         var chars = paragraph.Chars;
         var drawn = 0;
+        var previousStart = -1;
         var x = 0f;
         for (var v = 0; v < chars.Length; v++)
         {
             var index = order[v];
             left[index] = x;
-            if (!ShapedParagraph.IsInvisible(chars[index]))
+            if (!ShapedParagraph.IsInvisible(chars[index]) && !char.IsLowSurrogate(chars[index]))
             {
-                drawn++;
-                if (drawn < text.Length && char.IsLowSurrogate(text[drawn]))
-                    drawn++;
-                x = m.MeasureWidth(style.Face, style.Size, text.AsSpan(0, drawn));
+                var start = drawn;
+                drawn += char.IsHighSurrogate(text[drawn]) && drawn + 1 < text.Length ? 2 : 1;
+                x += previousStart < 0
+                    ? m.MeasureWidth(style.Face, style.Size, text.AsSpan(start, drawn - start))
+                    : m.MeasureWidth(style.Face, style.Size, text.AsSpan(previousStart, drawn - previousStart))
+                        - m.MeasureWidth(style.Face, style.Size, text.AsSpan(previousStart, start - previousStart));
+                previousStart = start;
             }
 
             right[index] = x;
         }
 
+        // Marks and the second half of a surrogate pair share the box of the character they belong to.
         for (var i = 1; i < chars.Length; i++)
         {
             if (LineBreaks.IsMark(chars[i]) || char.IsLowSurrogate(chars[i]))

@@ -77,7 +77,8 @@ internal static class LineBuilder
         while (position < chars.Length)
         {
             var next = LineBreaks.NextOpportunity(chars, position);
-            var contentEnd = next == chars.Length ? next : LineBreaks.TrimTrailingSpaces(chars, lineStart, next);
+            // Spaces at a wrapped line's end are not drawn and do not count against the width.
+            var contentEnd = LineBreaks.TrimTrailingSpaces(chars, lineStart, next);
             if (contentEnd > lineStart && context.Width(paragraph, lineStart, contentEnd, visual, order) > context.MaxWidth)
             {
                 if (fitEnd >= 0)

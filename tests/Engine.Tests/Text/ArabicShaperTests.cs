@@ -33,6 +33,8 @@ public class ArabicShaperTests
     // Without the lam-alef ligature lam and alef join as ordinary letters.
     [InlineData("بلا", "\uFEFC", "\uFE91\uFEE0\uFE8E")]
     [InlineData("ه\u0654", "\u06C0", "\u0647\u0654")]
+    // A direction mark inside a word does not break its joins.
+    [InlineData("ب\u200Fت", "", "\uFE91\u200F\uFE96")]
     public void Falls_back_to_forms_the_font_has(string logical, string missing, string expected)
     {
         var coverage = GlyphCoverage.From(c => !missing.Contains(c));

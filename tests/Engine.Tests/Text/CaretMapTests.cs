@@ -22,7 +22,22 @@ public class CaretMapTests
         { "بِ", [5f, 0f, 0f] },
         // The ZWNJ is not drawn: both carets around it meet at the join it breaks.
         { "می‌روم", [25f, 20f, 15f, 15f, 10f, 5f, 0f] },
+        { "a😀b", [0f, 5f, 15f, 15f, 20f] },
     };
+
+    [Fact]
+    public void Carets_of_a_real_font_sit_where_the_prefixes_end()
+    {
+        var measurer = new BundledFontMeasurer();
+        const string text = "AVATAR To Wa";
+        var style = new TextStyle(FontFace.Regular, 40);
+
+        var map = TextLayout.MapCaret(text, style, measurer);
+
+        Assert.Equal(
+            Enumerable.Range(0, text.Length + 1).Select(i => measurer.MeasureWidth(FontFace.Regular, 40, text.AsSpan(0, i))),
+            Enumerable.Range(0, map.Count).Select(map.GetX));
+    }
 
     [Theory]
     [MemberData(nameof(Carets))]

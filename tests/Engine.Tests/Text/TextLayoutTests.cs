@@ -19,6 +19,9 @@ public class TextLayoutTests
     [InlineData("a\n\nb", 100, new[] { "a", "", "b" })]
     [InlineData("one   two", 20, new[] { "one", "two" })]
     [InlineData("-5 and -7", 100, new[] { "-5 and -7" })]
+    [InlineData("word   ", 20, new[] { "word" })]
+    [InlineData("   ", 5, new[] { "" })]
+    [InlineData("  indented", 100, new[] { "  indented" })]
     public void Wraps_at_spaces_hyphens_and_inside_over_long_words(string text, float width, string[] expected)
     {
         var laidOut = TextLayout.Layout(text, new TextStyle(FontFace.Regular, 10), new Vector2(width, 100), Measurer);
