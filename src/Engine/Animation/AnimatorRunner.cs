@@ -1,18 +1,16 @@
-using System.Runtime.CompilerServices;
-
 namespace Backgammon.Engine.Animation;
 
 /// <summary>Ticks a world's enabled animators once per frame in the Animation phase.</summary>
 internal sealed class AnimatorRunner
 {
-    private static readonly ConditionalWeakTable<World, AnimatorRunner> Runners = new();
+    private static readonly WorldLocal<AnimatorRunner> Runners = new(static w => new AnimatorRunner(w));
 
     private readonly List<Animator?> _animators = new();
     private bool _hasGaps;
 
     private AnimatorRunner(World world) => world.Hook(FramePhase.Animation, Tick);
 
-    public static AnimatorRunner For(World world) => Runners.GetValue(world, static w => new AnimatorRunner(w));
+    public static AnimatorRunner For(World world) => Runners.For(world);
 
     public void Add(Animator animator)
     {
