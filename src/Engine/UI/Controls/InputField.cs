@@ -1,0 +1,649 @@
+using Backgammon.Engine.Input;
+using Backgammon.Engine.Text;
+
+namespace Backgammon.Engine.UI;
+
+/// <summary>
+/// An editable text box. Clicking selects and focuses it; while focused it takes the frame's typed text and
+/// editing keys (caret movement, selection with Shift and Ctrl+A, copy, cut and paste) and draws a blinking
+/// caret. Selecting anything else ends editing. The text shows through <see cref="TextComponent"/>, laid out by
+/// the text engine, so right-to-left and mixed text display and take the caret correctly.
+/// </summary>
+/// <remarks>
+/// Give the text label a parent with a <see cref="RectMask"/> (the text area): text longer than the box scrolls
+/// inside it to keep the caret in view.
+/// </remarks>
+public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler, IUpdateSelectedHandler
+{
+    private const double RepeatDelay = 0.5;
+    private const double RepeatInterval = 1.0 / 30.0;
+    private static readonly Key[] RepeatingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End];
+
+    private readonly TextEditBuffer _buffer = new();
+    private readonly Dictionary<Key, double> _nextRepeat = new();
+    private readonly List<Rect> _boxes = new();
+    private Label? _textComponent;
+    private Graphic? _placeholder;
+    private InputCaretGraphic? _caret;
+    private Vector2 _labelRestPosition;
+    private Vector2 _scroll;
+    private InputTextGeometry? _geometry;
+    private (string Shown, TextStyle Style, Vector2 Box) _geometryKey;
+    private int _characterLimit;
+    private InputContentType _contentType;
+    private InputLineType _lineType;
+    private double _blinkStart;
+    private bool _focused;
+    private bool _selectingWithPointer;
+    private bool _activating;
+    private bool _dirty = true;
+    private string _mask = string.Empty;
+
+    /// <summary>Raised with the text after every change, typed or set.</summary>
+    public UiEvent<string> OnValueChanged { get; } = new();
+
+    /// <summary>Raised with the text when editing ends: focus moved away, Enter, Escape or the field was disabled.</summary>
+    public UiEvent<string> OnEndEdit { get; } = new();
+
+    /// <summary>Raised with the text when Enter submits it, just before editing ends.</summary>
+    public UiEvent<string> OnSubmit { get; } = new();
+
+    /// <summary>
+    /// Decides each typed or pasted character: given the text, the insertion index and the character, returns the
+    /// character to insert or '\0' to refuse it. When set it replaces the content type's own rules.
+    /// </summary>
+    public Func<string, int, char, char>? OnValidateInput { get; set; }
+
+    /// <summary>The label that shows the text. Its style's wrapping is managed by the field.</summary>
+    public Label? TextComponent
+    {
+        get => _textComponent;
+        set
+        {
+            if (_textComponent == value) return;
+            RestoreLabelPosition();
+            _textComponent = value;
+            _labelRestPosition = value?.Transform.AnchoredPosition ?? Vector2.Zero;
+            _scroll = Vector2.Zero;
+            _geometry = null;
+            if (_caret is not null) GameObject.Destroy(_caret.GameObject);
+            _caret = null;
+            RefreshDisplay();
+        }
+    }
+
+    /// <summary>Shown instead of the text while the text is empty.</summary>
+    public Graphic? Placeholder
+    {
+        get => _placeholder;
+        set
+        {
+            _placeholder = value;
+            RefreshDisplay();
+        }
+    }
+
+    public string Text
+    {
+        get => _buffer.Text;
+        set => SetText(value, true);
+    }
+
+    /// <summary>Most UTF-16 units the text may hold; 0 for no limit. Lowering it cuts the text.</summary>
+    public int CharacterLimit
+    {
+        get => _characterLimit;
+        set
+        {
+            _characterLimit = Math.Max(0, value);
+            SetText(_buffer.Text, true);
+        }
+    }
+
+    public InputContentType ContentType
+    {
+        get => _contentType;
+        set
+        {
+            _contentType = value;
+            RefreshDisplay();
+        }
+    }
+
+    public InputLineType LineType
+    {
+        get => _lineType;
+        set
+        {
+            _lineType = value;
+            if (!IsMultiLine) SetText(_buffer.Text, true);
+            RefreshDisplay();
+        }
+    }
+
+    public bool IsMultiLine => _lineType != InputLineType.SingleLine;
+
+    /// <summary>The text can be selected and copied but not changed.</summary>
+    public bool ReadOnly { get; set; }
+
+    /// <summary>Blinks per second; 0 keeps the caret lit.</summary>
+    public float CaretBlinkRate { get; set; } = 0.85f;
+
+    /// <summary>Caret width in the label's units.</summary>
+    public float CaretWidth { get; set; } = 2f;
+
+    /// <summary>The caret's colour; the text's colour when unset.</summary>
+    public Color? CaretColor { get; set; }
+
+    public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.75f);
+
+    /// <summary>The character a password is shown with.</summary>
+    public char AsteriskChar { get; set; } = '*';
+
+    /// <summary>Whether the field is taking keys and typed text.</summary>
+    public bool IsFocused => _focused;
+
+    public int CaretPosition
+    {
+        get => _buffer.Caret;
+        set
+        {
+            _buffer.Select(value, value);
+            OnCaretMoved();
+        }
+    }
+
+    /// <summary>The fixed end of the selection.</summary>
+    public int SelectionAnchorPosition
+    {
+        get => _buffer.Anchor;
+        set
+        {
+            _buffer.Select(value, _buffer.Caret);
+            OnCaretMoved();
+        }
+    }
+
+    /// <summary>The moving end of the selection (the caret).</summary>
+    public int SelectionFocusPosition
+    {
+        get => _buffer.Caret;
+        set
+        {
+            _buffer.Select(_buffer.Anchor, value);
+            OnCaretMoved();
+        }
+    }
+
+    public string SelectedText => _buffer.SelectedText;
+
+    private bool IsMasked => _contentType == InputContentType.Password;
+
+    /// <summary>Sets the text without raising <see cref="OnValueChanged"/>.</summary>
+    public void SetTextWithoutNotify(string value) => SetText(value, false);
+
+    /// <summary>Starts editing (selecting the field); the whole text is selected.</summary>
+    public void ActivateInputField()
+    {
+        if (_focused || _activating || !IsActiveAndEnabled || !IsInteractable()) return;
+        var eventSystem = EventSystem.Current;
+        if (eventSystem is not null && eventSystem.CurrentSelectedGameObject != GameObject)
+        {
+            _activating = true;
+            try
+            {
+                eventSystem.SetSelectedGameObject(GameObject);
+            }
+            finally
+            {
+                _activating = false;
+            }
+        }
+
+        _focused = true;
+        _buffer.SelectAll();
+        _nextRepeat.Clear();
+        OnCaretMoved();
+    }
+
+    /// <summary>Ends editing and raises <see cref="OnEndEdit"/>; the field stays selected.</summary>
+    public void DeactivateInputField()
+    {
+        if (!_focused) return;
+        _focused = false;
+        _selectingWithPointer = false;
+        _buffer.MoveTo(_buffer.Caret, false);
+        _scroll = Vector2.Zero;
+        RefreshDisplay();
+        OnEndEdit.Invoke(_buffer.Text);
+    }
+
+    public override void OnSelect(BaseEventData eventData)
+    {
+        base.OnSelect(eventData);
+        if (!_activating) ActivateInputField();
+    }
+
+    public override void OnDeselect(BaseEventData eventData)
+    {
+        DeactivateInputField();
+        base.OnDeselect(eventData);
+    }
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left || !IsActiveAndEnabled || !IsInteractable()) return;
+        var wasFocused = _focused;
+        base.OnPointerDown(eventData);
+        if (!_focused) ActivateInputField();
+        if (!_focused) return;
+
+        var index = IndexAtScreen(eventData.Position);
+        if (eventData.ClickCount >= 2)
+        {
+            var (start, end) = _buffer.WordAt(index);
+            _buffer.Select(start, end);
+        }
+        else
+            _buffer.MoveTo(index, wasFocused && IsShiftHeld());
+        _selectingWithPointer = true;
+        OnCaretMoved();
+    }
+
+    public virtual void OnBeginDrag(PointerEventData eventData) => OnDrag(eventData);
+
+    public virtual void OnDrag(PointerEventData eventData)
+    {
+        if (!_focused || !_selectingWithPointer || eventData.Button != PointerButton.Left) return;
+        _buffer.MoveTo(IndexAtScreen(eventData.Position), true);
+        OnCaretMoved();
+    }
+
+    public virtual void OnEndDrag(PointerEventData eventData) => _selectingWithPointer = false;
+
+    public virtual void OnUpdateSelected(BaseEventData eventData)
+    {
+        if (!_focused) return;
+        if (!IsInteractable())
+        {
+            DeactivateInputField();
+            return;
+        }
+
+        InsertTyped(InputSystem.InputString, false);
+        HandleKeys();
+        eventData.Use();
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        RefreshDisplay();
+    }
+
+    protected internal override void OnDisable()
+    {
+        DeactivateInputField();
+        RefreshDisplay();
+        base.OnDisable();
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (_focused && !IsInteractable()) DeactivateInputField();
+
+        // An idle field only needs work when something changed or its box was resized.
+        if (!_focused && !_dirty && (_textComponent is null || _textComponent.Transform.Rect.Size == _geometryKey.Box)) return;
+        RefreshDisplay();
+    }
+
+    private static bool IsShiftHeld() => InputSystem.GetKey(Key.LeftShift) || InputSystem.GetKey(Key.RightShift);
+
+    private static bool IsControlHeld() => InputSystem.GetKey(Key.LeftControl) || InputSystem.GetKey(Key.RightControl);
+
+    private void SetText(string? value, bool notify)
+    {
+        value ??= string.Empty;
+        if (!IsMultiLine && value.AsSpan().IndexOfAny('\n', '\r') >= 0)
+            value = value.Replace("\r", string.Empty, StringComparison.Ordinal).Replace("\n", string.Empty, StringComparison.Ordinal);
+        if (_characterLimit > 0 && value.Length > _characterLimit) value = TruncateToLimit(value);
+        if (value == _buffer.Text) return;
+        _buffer.SetText(value);
+        if (!_focused) _buffer.MoveTo(value.Length, false);
+        OnEdited(notify);
+    }
+
+    /// <summary>Cuts to the limit without splitting a character in two.</summary>
+    private string TruncateToLimit(string value)
+    {
+        var probe = new TextEditBuffer();
+        probe.SetText(value);
+        return value[..probe.Snap(_characterLimit)];
+    }
+
+    private void InsertTyped(string input, bool allowNewline)
+    {
+        if (ReadOnly || string.IsNullOrEmpty(input)) return;
+        if (_buffer.Insert(input, _characterLimit, Validate, allowNewline)) OnEdited(true);
+    }
+
+    private char Validate(string text, int index, char c)
+    {
+        try
+        {
+            if (OnValidateInput is { } custom) return custom(text, index, c);
+            return CharacterValidation.Validate(_contentType, text, index, c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Input validator of '{GameObject.Path}'");
+            return '\0';
+        }
+    }
+
+    private void HandleKeys()
+    {
+        var control = IsControlHeld();
+        var shift = IsShiftHeld();
+        if (control)
+        {
+            if (InputSystem.GetKeyDown(Key.A)) SelectAll();
+            if (InputSystem.GetKeyDown(Key.C)) Copy();
+            if (InputSystem.GetKeyDown(Key.X)) Cut();
+            if (InputSystem.GetKeyDown(Key.V)) Paste();
+        }
+
+        var now = Time.UnscaledTime;
+        foreach (var key in RepeatingKeys)
+            if (IsRepeatDue(key, now)) HandleEditingKey(key, control, shift);
+
+        if (InputSystem.GetKeyDown(Key.Enter))
+        {
+            if (_lineType == InputLineType.MultiLineNewline && !control) InsertTyped("\n", true);
+            else Submit();
+        }
+        else if (InputSystem.GetKeyDown(Key.Escape))
+        {
+            DeactivateInputField();
+        }
+    }
+
+    /// <summary>A key acts when pressed, then repeats while held, like the system's key repeat.</summary>
+    private bool IsRepeatDue(Key key, double now)
+    {
+        if (InputSystem.GetKeyDown(key))
+        {
+            _nextRepeat[key] = now + RepeatDelay;
+            return true;
+        }
+
+        if (!InputSystem.GetKey(key))
+        {
+            _nextRepeat.Remove(key);
+            return false;
+        }
+
+        if (!_nextRepeat.TryGetValue(key, out var due) || now < due) return false;
+        _nextRepeat[key] = now + RepeatInterval;
+        return true;
+    }
+
+    private void HandleEditingKey(Key key, bool control, bool shift)
+    {
+        switch (key)
+        {
+            case Key.Backspace:
+                if (!ReadOnly && _buffer.Backspace(control)) OnEdited(true);
+                break;
+            case Key.Delete:
+                if (!ReadOnly && _buffer.Delete(control)) OnEdited(true);
+                break;
+            case Key.Left:
+            case Key.Right:
+                // In right-to-left text, left reads forward.
+                _buffer.Step(key == Key.Right != StartsRightToLeft(_buffer.Text), control, shift);
+                OnCaretMoved();
+                break;
+            case Key.Home:
+                _buffer.MoveTo(control || !IsMultiLine ? 0 : LineBoundary(start: true), shift);
+                OnCaretMoved();
+                break;
+            case Key.End:
+                _buffer.MoveTo(control || !IsMultiLine ? _buffer.Text.Length : LineBoundary(start: false), shift);
+                OnCaretMoved();
+                break;
+            case Key.Up:
+            case Key.Down:
+                if (!IsMultiLine) return;
+                _buffer.MoveTo(VerticalNeighbour(key == Key.Down), shift);
+                OnCaretMoved();
+                break;
+        }
+    }
+
+    private void SelectAll()
+    {
+        _buffer.SelectAll();
+        OnCaretMoved();
+    }
+
+    private void Copy()
+    {
+        if (IsMasked || !_buffer.HasSelection) return;
+        try
+        {
+            Clipboard.Current.SetText(_buffer.SelectedText);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Copying to the clipboard");
+        }
+    }
+
+    private void Cut()
+    {
+        if (IsMasked || ReadOnly || !_buffer.HasSelection) return;
+        Copy();
+        if (_buffer.DeleteSelection()) OnEdited(true);
+    }
+
+    private void Paste()
+    {
+        if (ReadOnly) return;
+        string pasted;
+        try
+        {
+            pasted = Clipboard.Current.GetText() ?? string.Empty;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Pasting from the clipboard");
+            return;
+        }
+
+        InsertTyped(pasted, _lineType == InputLineType.MultiLineNewline);
+    }
+
+    private void Submit()
+    {
+        OnSubmit.Invoke(_buffer.Text);
+        DeactivateInputField();
+    }
+
+    private void OnEdited(bool notify)
+    {
+        _blinkStart = Time.UnscaledTime;
+        RefreshDisplay();
+        if (notify) OnValueChanged.Invoke(_buffer.Text);
+    }
+
+    private void OnCaretMoved()
+    {
+        _blinkStart = Time.UnscaledTime;
+        RefreshDisplay();
+    }
+
+    private static bool StartsRightToLeft(string text)
+    {
+        foreach (var c in text)
+        {
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF') return true;
+            if (char.IsLetter(c)) return false;
+        }
+
+        return false;
+    }
+
+    private int LineBoundary(bool start)
+    {
+        var geometry = EnsureGeometry();
+        if (geometry is null) return start ? 0 : _buffer.Text.Length;
+        var line = geometry.Lines[geometry.LineOf(_buffer.Caret)];
+        return start ? line.Start : line.End;
+    }
+
+    private int VerticalNeighbour(bool down)
+    {
+        var geometry = EnsureGeometry();
+        if (geometry is null) return _buffer.Caret;
+        var row = geometry.LineOf(_buffer.Caret) + (down ? 1 : -1);
+        if (row < 0) return 0;
+        if (row >= geometry.Lines.Count) return _buffer.Text.Length;
+        return geometry.IndexOnLine(row, geometry.CaretPoint(_buffer.Caret).X);
+    }
+
+    private int IndexAtScreen(Vector2 screenPosition)
+    {
+        var geometry = EnsureGeometry();
+        if (geometry is null || _textComponent is null) return _buffer.Text.Length;
+        var label = _textComponent.Transform;
+        var local = label.WorldToLocal(screenPosition);
+        var rect = label.Rect;
+        return Math.Clamp(geometry.IndexAt(new Vector2(local.X - rect.X, rect.YMax - local.Y)), 0, _buffer.Text.Length);
+    }
+
+    private InputTextGeometry? EnsureGeometry()
+    {
+        if (_textComponent is null) return null;
+        var style = _textComponent.Style;
+        var shown = IsMasked ? Mask(_buffer.Text.Length) : _buffer.Text;
+        var box = _textComponent.Transform.Rect.Size;
+        var key = (shown, style, box);
+        if (_geometry is null || _geometryKey != key)
+        {
+            _geometry = InputTextGeometry.Build(shown, style, box, IsMultiLine, TextServices.Measurer);
+            _geometryKey = key;
+        }
+
+        return _geometry;
+    }
+
+    private string Mask(int length)
+    {
+        if (_mask.Length != length || (length > 0 && _mask[0] != AsteriskChar)) _mask = new string(AsteriskChar, length);
+        return _mask;
+    }
+
+    /// <summary>Brings the label, the placeholder, the scroll offset and the caret up to date.</summary>
+    private void RefreshDisplay()
+    {
+        _dirty = false;
+        if (_placeholder is not null) _placeholder.Enabled = _buffer.Text.Length == 0;
+        if (_textComponent is null) return;
+
+        // The field wraps lines itself so that caret and text agree; the label only draws them.
+        var style = _textComponent.Style;
+        if (style.Wrap || style.BestFitMinSize > 0) _textComponent.Style = style with { Wrap = false, BestFitMinSize = 0 };
+        var geometry = EnsureGeometry()!;
+        if (_textComponent.Text != geometry.DisplayText) _textComponent.Text = geometry.DisplayText;
+
+        var showCaret = _focused && IsActiveAndEnabled;
+        if (showCaret) ScrollToCaret(geometry);
+        else _scroll = Vector2.Zero;
+        var labelTransform = _textComponent.Transform;
+        labelTransform.AnchoredPosition = _labelRestPosition + new Vector2(-_scroll.X, _scroll.Y);
+
+        var caret = EnsureCaretGraphic();
+        if (caret is null) return;
+        MatchTransform(caret.Transform, labelTransform);
+        caret.SelectionBoxes.Clear();
+        caret.Caret = null;
+        if (!showCaret) return;
+
+        var rect = labelTransform.Rect;
+        caret.SelectionColor = SelectionColor;
+        if (_buffer.HasSelection)
+        {
+            _boxes.Clear();
+            geometry.SelectionBoxes(_buffer.SelectionStart, _buffer.SelectionEnd, _boxes);
+            foreach (var box in _boxes)
+                caret.SelectionBoxes.Add(new Rect(rect.X + box.X, rect.YMax - box.Y - box.Height, box.Width, box.Height));
+        }
+        else if (!ReadOnly && IsCaretLit())
+        {
+            var point = geometry.CaretPoint(_buffer.Caret);
+            caret.CaretColor = CaretColor ?? _textComponent.Color;
+            caret.Caret = new Rect(rect.X + point.X - CaretWidth / 2, rect.YMax - point.Y - geometry.LineHeight, CaretWidth, geometry.LineHeight);
+        }
+    }
+
+    private bool IsCaretLit()
+    {
+        if (CaretBlinkRate <= 0f) return true;
+        var phase = (Time.UnscaledTime - _blinkStart) * CaretBlinkRate;
+        return phase - Math.Floor(phase) < 0.5;
+    }
+
+    /// <summary>Shifts the text the least that shows the caret, never showing more blank than the alignment leaves.</summary>
+    private void ScrollToCaret(InputTextGeometry geometry)
+    {
+        var box = _textComponent!.Transform.Rect.Size;
+        var point = geometry.CaretPoint(_buffer.Caret);
+        var x = _scroll.X;
+        if (point.X - x < 0) x = point.X;
+        if (point.X - x > box.X) x = point.X - box.X;
+        var (left, right) = geometry.HorizontalExtent;
+        x = Math.Clamp(x, MathF.Min(0, left), MathF.Max(0, right - box.X));
+
+        var y = _scroll.Y;
+        if (point.Y - y < 0) y = point.Y;
+        if (point.Y + geometry.LineHeight - y > box.Y) y = point.Y + geometry.LineHeight - box.Y;
+        var (top, bottom) = geometry.VerticalExtent;
+        y = Math.Clamp(y, MathF.Min(0, top), MathF.Max(0, bottom - box.Y));
+        _scroll = new Vector2(x, y);
+    }
+
+    private InputCaretGraphic? EnsureCaretGraphic()
+    {
+        if (_caret is not null && !_caret.IsDestroyed) return _caret;
+        if (_textComponent is null || !World.HasCurrent) return null;
+        var label = _textComponent.GameObject;
+        var parent = label.Parent ?? label;
+        var holder = new GameObject("Caret", parent);
+        if (parent != label) holder.SiblingIndex = label.SiblingIndex;
+        _caret = holder.AddComponent<InputCaretGraphic>();
+        return _caret;
+    }
+
+    private static void MatchTransform(RectTransform target, RectTransform source)
+    {
+        if (target.GameObject.Parent == source.GameObject)
+        {
+            target.StretchToParent();
+            return;
+        }
+
+        target.AnchorMin = source.AnchorMin;
+        target.AnchorMax = source.AnchorMax;
+        target.Pivot = source.Pivot;
+        target.SizeDelta = source.SizeDelta;
+        target.AnchoredPosition = source.AnchoredPosition;
+        target.LocalScale = source.LocalScale;
+        target.LocalRotation = source.LocalRotation;
+    }
+
+    private void RestoreLabelPosition()
+    {
+        if (_textComponent is not null && !_textComponent.IsDestroyed) _textComponent.Transform.AnchoredPosition = _labelRestPosition;
+    }
+}

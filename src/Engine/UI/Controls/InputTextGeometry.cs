@@ -1,0 +1,223 @@
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.Text;
+
+namespace Backgammon.Engine.UI;
+
+/// <summary>
+/// Where the text of an input field sits in its box: the lines it is shown on (wrapped here, so the label draws
+/// exactly these lines), and the caret position of every index, through the text engine's caret map so caret
+/// and selection land right in right-to-left and mixed text. Coordinates are from the box's top-left, y down.
+/// </summary>
+internal sealed class InputTextGeometry
+{
+    private readonly List<Line> _lines;
+    private readonly float _step;
+
+    private InputTextGeometry(string displayText, List<Line> lines, float step, float lineHeight)
+    {
+        DisplayText = displayText;
+        _lines = lines;
+        _step = step;
+        LineHeight = lineHeight;
+    }
+
+    /// <summary>One shown line: the text range [Start, End) it holds, its caret map and its box.</summary>
+    public readonly record struct Line(int Start, int End, CaretMap Map, float X, float Top);
+
+    /// <summary>The shown text with a line break at every wrap, for a label that does not wrap.</summary>
+    public string DisplayText { get; }
+
+    public IReadOnlyList<Line> Lines => _lines;
+
+    public float LineHeight { get; }
+
+    /// <summary>Left of the leftmost and right of the rightmost line.</summary>
+    public (float Left, float Right) HorizontalExtent
+    {
+        get
+        {
+            var left = float.MaxValue;
+            var right = float.MinValue;
+            foreach (var line in _lines)
+            {
+                left = MathF.Min(left, line.X);
+                right = MathF.Max(right, line.X + line.Map.Width);
+            }
+
+            return (left, right);
+        }
+    }
+
+    /// <summary>Top of the first line and bottom of the last.</summary>
+    public (float Top, float Bottom) VerticalExtent => (_lines[0].Top, _lines[^1].Top + LineHeight);
+
+    /// <summary>Lays <paramref name="shown"/> out in a box of <paramref name="boxSize"/>; wraps only when <paramref name="multiLine"/>.</summary>
+    public static InputTextGeometry Build(string shown, TextStyle style, Vector2 boxSize, bool multiLine, ITextMeasurer measurer)
+    {
+        var ranges = new List<(int Start, int End)>();
+        var paragraphStart = 0;
+        while (true)
+        {
+            var breakAt = multiLine ? shown.IndexOf('\n', paragraphStart) : -1;
+            var paragraphEnd = breakAt < 0 ? shown.Length : breakAt;
+            if (multiLine) Wrap(shown, paragraphStart, paragraphEnd, style, boxSize.X, measurer, ranges);
+            else ranges.Add((paragraphStart, paragraphEnd));
+            if (breakAt < 0) break;
+            paragraphStart = breakAt + 1;
+        }
+
+        var metrics = measurer.GetMetrics(style.Face, style.Size);
+        var step = metrics.LineHeight * style.LineSpacing;
+        var height = (ranges.Count - 1) * step + metrics.LineHeight;
+        var top = style.Vertical switch
+        {
+            VerticalAlignment.Middle => (boxSize.Y - height) / 2,
+            VerticalAlignment.Bottom => boxSize.Y - height,
+            _ => 0f,
+        };
+
+        var lines = new List<Line>(ranges.Count);
+        var display = new System.Text.StringBuilder(shown.Length + ranges.Count);
+        for (var i = 0; i < ranges.Count; i++)
+        {
+            var (start, end) = ranges[i];
+            var map = TextLayout.MapCaret(shown[start..end], style, measurer);
+            var x = style.Horizontal switch
+            {
+                HorizontalAlignment.Center => (boxSize.X - map.Width) / 2,
+                HorizontalAlignment.Right => boxSize.X - map.Width,
+                _ => 0f,
+            };
+            lines.Add(new Line(start, end, map, x, top + i * step));
+            if (i > 0) display.Append('\n');
+            display.Append(shown, start, end - start);
+        }
+
+        return new InputTextGeometry(display.ToString(), lines, step, metrics.LineHeight);
+    }
+
+    /// <summary>The line the caret at <paramref name="index"/> shows on; at a wrap it goes to the start of the next line.</summary>
+    public int LineOf(int index)
+    {
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var line = _lines[i];
+            if (index > line.End) continue;
+            var softWrap = i + 1 < _lines.Count && _lines[i + 1].Start == line.End;
+            return index == line.End && softWrap ? i + 1 : i;
+        }
+
+        return _lines.Count - 1;
+    }
+
+    /// <summary>The caret's x and the top of its line.</summary>
+    public Vector2 CaretPoint(int index)
+    {
+        var line = _lines[LineOf(index)];
+        var local = Math.Clamp(index - line.Start, 0, line.End - line.Start);
+        return new Vector2(line.X + line.Map.GetX(local), line.Top);
+    }
+
+    /// <summary>The index whose caret is nearest <paramref name="point"/> (from the box's top-left, y down).</summary>
+    public int IndexAt(Vector2 point)
+    {
+        var row = _step > 0 ? (int)MathF.Floor((point.Y - _lines[0].Top) / _step) : 0;
+        return IndexOnLine(Math.Clamp(row, 0, _lines.Count - 1), point.X);
+    }
+
+    public int IndexOnLine(int row, float x)
+    {
+        var line = _lines[row];
+        return line.Start + Math.Min(line.Map.GetIndex(x - line.X), line.End - line.Start);
+    }
+
+    /// <summary>Boxes covering the characters of [start, end), one or more per line, from the box's top-left.</summary>
+    public void SelectionBoxes(int start, int end, List<Rect> boxes)
+    {
+        foreach (var line in _lines)
+        {
+            var from = Math.Max(start, line.Start);
+            var to = Math.Min(end, line.End);
+            if (from >= to) continue;
+
+            // Characters of one direction run sit side by side; merge them so a selection is one box per run.
+            var spanLeft = float.NaN;
+            var spanRight = float.NaN;
+            for (var i = from; i < to; i++)
+            {
+                var a = line.X + line.Map.GetX(i - line.Start);
+                var b = line.X + line.Map.GetX(i + 1 - line.Start);
+                var left = MathF.Min(a, b);
+                var right = MathF.Max(a, b);
+                if (!float.IsNaN(spanLeft) && left <= spanRight + 0.5f && right >= spanLeft - 0.5f)
+                {
+                    spanLeft = MathF.Min(spanLeft, left);
+                    spanRight = MathF.Max(spanRight, right);
+                    continue;
+                }
+
+                if (!float.IsNaN(spanLeft)) boxes.Add(new Rect(spanLeft, line.Top, spanRight - spanLeft, LineHeight));
+                spanLeft = left;
+                spanRight = right;
+            }
+
+            if (!float.IsNaN(spanLeft)) boxes.Add(new Rect(spanLeft, line.Top, spanRight - spanLeft, LineHeight));
+        }
+    }
+
+    private static void Wrap(string text, int start, int end, TextStyle style, float width, ITextMeasurer measurer, List<(int, int)> ranges)
+    {
+        if (start == end || !(width > 0))
+        {
+            ranges.Add((start, end));
+            return;
+        }
+
+        var lineStart = start;
+        while (lineStart < end)
+        {
+            var fitEnd = -1;
+            var position = lineStart;
+            while (position < end)
+            {
+                var next = NextBreak(text, position, end);
+                var contentEnd = next;
+                while (contentEnd > lineStart && char.IsWhiteSpace(text[contentEnd - 1])) contentEnd--;
+                if (contentEnd > lineStart && Measure(text, lineStart, contentEnd, style, measurer) > width + 0.01f) break;
+                fitEnd = next;
+                position = next;
+            }
+
+            if (fitEnd < 0) fitEnd = SplitWord(text, lineStart, NextBreak(text, lineStart, end), style, width, measurer);
+            ranges.Add((lineStart, fitEnd));
+            lineStart = fitEnd;
+        }
+    }
+
+    /// <summary>The end of the word at <paramref name="position"/> together with the spaces after it.</summary>
+    private static int NextBreak(string text, int position, int end)
+    {
+        var i = position;
+        while (i < end && !char.IsWhiteSpace(text[i])) i++;
+        while (i < end && char.IsWhiteSpace(text[i])) i++;
+        return i;
+    }
+
+    /// <summary>The longest start of an over-long word that fits, at least one character.</summary>
+    private static int SplitWord(string text, int start, int end, TextStyle style, float width, ITextMeasurer measurer)
+    {
+        var best = start + Math.Max(1, System.Globalization.StringInfo.GetNextTextElementLength(text, start));
+        var i = best;
+        while (i < end)
+        {
+            var next = i + Math.Max(1, System.Globalization.StringInfo.GetNextTextElementLength(text, i));
+            if (Measure(text, start, next, style, measurer) > width + 0.01f) break;
+            best = i = next;
+        }
+
+        return Math.Min(best, end);
+    }
+
+    private static float Measure(string text, int start, int end, TextStyle style, ITextMeasurer measurer) =>
+        TextLayout.MapCaret(text[start..end], style, measurer).Width;
+}

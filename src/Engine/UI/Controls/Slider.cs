@@ -1,0 +1,223 @@
+using Backgammon.Engine.Input;
+
+namespace Backgammon.Engine.UI;
+
+/// <summary>Which way a slider's value grows.</summary>
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}
+
+/// <summary>
+/// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> shown by a fill and a handle; pressing or dragging
+/// on the track sets it.
+/// </summary>
+public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
+{
+    private float _minValue;
+    private float _maxValue = 1f;
+    private bool _wholeNumbers;
+    private float _value;
+    private SliderDirection _direction;
+    private RectTransform? _fillRect;
+    private RectTransform? _handleRect;
+    private Vector2 _handleGrabOffset;
+
+    /// <summary>Raised with the new value whenever it changes, except through <see cref="SetValueWithoutNotify"/>.</summary>
+    public UiEvent<float> OnValueChanged { get; } = new();
+
+    /// <summary>Stretched from the value's start to the value; its parent is the track it fills.</summary>
+    public RectTransform? FillRect
+    {
+        get => _fillRect;
+        set
+        {
+            _fillRect = value;
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>Placed at the value along its parent, the track that pointer positions are measured on.</summary>
+    public RectTransform? HandleRect
+    {
+        get => _handleRect;
+        set
+        {
+            _handleRect = value;
+            UpdateVisuals();
+        }
+    }
+
+    public SliderDirection Direction
+    {
+        get => _direction;
+        set
+        {
+            _direction = value;
+            UpdateVisuals();
+        }
+    }
+
+    public float MinValue
+    {
+        get => _minValue;
+        set
+        {
+            _minValue = value;
+            Set(_value, true);
+            UpdateVisuals();
+        }
+    }
+
+    public float MaxValue
+    {
+        get => _maxValue;
+        set
+        {
+            _maxValue = value;
+            Set(_value, true);
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>Rounds the value to whole numbers.</summary>
+    public bool WholeNumbers
+    {
+        get => _wholeNumbers;
+        set
+        {
+            _wholeNumbers = value;
+            Set(_value, true);
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>The value, clamped to the range (and rounded with <see cref="WholeNumbers"/>).</summary>
+    public float Value
+    {
+        get => _wholeNumbers ? MathF.Round(_value) : _value;
+        set => Set(value, true);
+    }
+
+    /// <summary>The value as a fraction 0..1 of the range; 0 for an empty range.</summary>
+    public float NormalizedValue
+    {
+        get
+        {
+            var range = _maxValue - _minValue;
+            return MathF.Abs(range) < 1e-6f ? 0f : Math.Clamp((Value - _minValue) / range, 0f, 1f);
+        }
+        set => Value = _minValue + (_maxValue - _minValue) * Math.Clamp(value, 0f, 1f);
+    }
+
+    private bool Reversed => _direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
+    private int Axis => _direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
+
+    public void SetValueWithoutNotify(float value) => Set(value, false);
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        if (!MayDrag(eventData)) return;
+        base.OnPointerDown(eventData);
+
+        // Grabbing the handle keeps it under the pointer where it was taken; elsewhere on the track jumps the value there.
+        _handleGrabOffset = Vector2.Zero;
+        if (_handleRect is not null && _handleRect.ContainsWorldPoint(eventData.Position))
+            _handleGrabOffset = _handleRect.WorldToLocal(eventData.Position) - _handleRect.Rect.Center;
+        else
+            UpdateDrag(eventData.Position);
+    }
+
+    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+
+    public virtual void OnDrag(PointerEventData eventData)
+    {
+        if (!MayDrag(eventData)) return;
+        UpdateDrag(eventData.Position);
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Set(_value, false);
+        UpdateVisuals();
+    }
+
+    private bool MayDrag(PointerEventData eventData) =>
+        IsActiveAndEnabled && IsInteractable() && eventData.Button == PointerButton.Left;
+
+    private void UpdateDrag(Vector2 screenPosition)
+    {
+        var track = _handleRect?.Parent ?? _fillRect?.Parent ?? Transform;
+        var rect = track.Rect;
+        var length = Axis == 0 ? rect.Width : rect.Height;
+        if (length <= 0f) return;
+
+        var local = track.WorldToLocal(screenPosition) - GrabOffsetInTrack(track);
+        var along = Axis == 0 ? (local.X - rect.X) / length : (local.Y - rect.Y) / length;
+        along = Math.Clamp(along, 0f, 1f);
+        NormalizedValue = Reversed ? 1f - along : along;
+    }
+
+    private Vector2 GrabOffsetInTrack(RectTransform track)
+    {
+        if (_handleRect is null || _handleGrabOffset == Vector2.Zero) return Vector2.Zero;
+        var world = _handleRect.LocalToWorld;
+        return track.WorldToLocal(world.Apply(_handleGrabOffset)) - track.WorldToLocal(world.Apply(Vector2.Zero));
+    }
+
+    private void Set(float input, bool notify)
+    {
+        var low = MathF.Min(_minValue, _maxValue);
+        var high = MathF.Max(_minValue, _maxValue);
+        var clamped = float.IsNaN(input) ? low : Math.Clamp(input, low, high);
+        if (_wholeNumbers) clamped = MathF.Round(clamped);
+        if (clamped == _value) return;
+        _value = clamped;
+        UpdateVisuals();
+        if (notify) OnValueChanged.Invoke(clamped);
+    }
+
+    private void UpdateVisuals()
+    {
+        var normalized = NormalizedValue;
+        var axis = Axis;
+        if (_fillRect is not null)
+        {
+            var min = Vector2.Zero;
+            var max = Vector2.One;
+            if (_fillRect.GameObject.GetComponent<Image>() is { Type: ImageType.Filled } filled)
+                filled.FillAmount = normalized;
+            else if (Reversed)
+                min = axis == 0 ? min with { X = 1f - normalized } : min with { Y = 1f - normalized };
+            else
+                max = axis == 0 ? max with { X = normalized } : max with { Y = normalized };
+            _fillRect.AnchorMin = min;
+            _fillRect.AnchorMax = max;
+        }
+
+        if (_handleRect is not null)
+        {
+            var at = Reversed ? 1f - normalized : normalized;
+            var min = Vector2.Zero;
+            var max = Vector2.One;
+            if (axis == 0)
+            {
+                min = min with { X = at };
+                max = max with { X = at };
+            }
+            else
+            {
+                min = min with { Y = at };
+                max = max with { Y = at };
+            }
+
+            _handleRect.AnchorMin = min;
+            _handleRect.AnchorMax = max;
+        }
+    }
+}
