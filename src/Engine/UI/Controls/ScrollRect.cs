@@ -356,6 +356,9 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     private void SetNormalizedPosition(float value, int axis)
     {
         if (_content is null || float.IsNaN(value)) return;
+
+        // Rows added this frame must be laid out before the content's size means anything.
+        LayoutRebuilder.ForceUpdateLayouts();
         UpdateBounds();
         var viewMin = axis == 0 ? _viewBounds.X : _viewBounds.Y;
         var contentMin = axis == 0 ? _contentBounds.X : _contentBounds.Y;

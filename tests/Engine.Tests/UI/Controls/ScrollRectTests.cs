@@ -139,6 +139,22 @@ public sealed class ScrollRectTests : IDisposable
         Assert.Equal(Vector2.Zero, wide.Content.AnchoredPosition);
     }
 
+    [Fact]
+    public void Setting_the_position_lays_out_rows_added_in_the_same_frame()
+    {
+        var content = _scroll.Content!;
+        content.GameObject.AddComponent<VerticalLayoutGroup>();
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        _ui.Step(Frame);
+        for (var i = 0; i < 10; i++)
+            new GameObject($"Row {i}", content.GameObject).AddComponent<LayoutElement>().PreferredHeight = 100;
+
+        _scroll.VerticalNormalizedPosition = 0;
+
+        Assert.Equal(1000f, content.Rect.Height, 2);
+        Assert.Equal(800f, ContentY, 2);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
