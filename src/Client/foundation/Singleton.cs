@@ -31,8 +31,11 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
                 var found = World.Current.FindObjectOfType<T>();
                 if (found is null)
                 {
-                    // Adding the component runs its creation step, which registers it.
-                    found = new GameObject("[" + typeof(T).Name + "]").AddComponent<T>();
+                    // Persistent before the component is added, so its creation step runs at once even
+                    // while a scene is being built, and registers it.
+                    var holder = new GameObject("[" + typeof(T).Name + "]");
+                    GameObject.DontDestroyOnLoad(holder);
+                    found = holder.AddComponent<T>();
                 }
                 _instance ??= found;
                 return _instance;

@@ -34,6 +34,21 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void An_instance_first_asked_for_while_a_scene_is_built_outlives_that_scene()
+    {
+        Probe? made = null;
+        _engine.World.SceneManager.Register("Asks", () => new AskingScene(() => made = Probe.Instance));
+        _engine.World.SceneManager.LoadScene("Asks");
+        _engine.World.SceneManager.LoadScene(EngineWorld.SceneName);
+        _engine.Frame();
+
+        Assert.NotNull(made);
+        Assert.False(made.IsDestroyed);
+        Assert.Equal(1, made.Created);
+        Assert.Same(made, Probe.Instance);
+    }
+
+    [Fact]
     public void Instance_registers_a_component_already_in_the_scene()
     {
         var placed = new GameObject("Placed").AddComponent<Probe>();
@@ -104,6 +119,11 @@ public sealed class SingletonTests : IDisposable
         Assert.True(worker.Join(TimeSpan.FromSeconds(10)));
 
         Assert.Same(created, afterCreation);
+    }
+
+    private sealed class AskingScene(Action ask) : Backgammon.Engine.Scenes.ISceneBuilder
+    {
+        public void Build(Backgammon.Engine.Scenes.Scene scene) => ask();
     }
 
     private sealed class Probe : Singleton<Probe>
