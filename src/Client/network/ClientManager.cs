@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Network.Messages;
 using Runtime.Network.Messages.Request.Profile;
@@ -11,8 +10,6 @@ namespace Backgammon.Client.Network;
 /// </summary>
 public sealed class ClientManager : Singleton<ClientManager>
 {
-    public const string LoginMethod = "ReadConnectedPlayerProfileRequest";
-
     private readonly RetryPolicy _defaultRetryPolicy = new();
     private HubSession? _session;
     private ClientIdentity _identity = new();
@@ -60,7 +57,7 @@ public sealed class ClientManager : Singleton<ClientManager>
     {
         try
         {
-            session.Send(new Request(LoginMethod, new ConnectedPlayerData
+            session.Send(new Request(ClientCalls.ReadConnectedPlayerProfileRequest, new ConnectedPlayerData
             {
                 TimeZone = _identity.TimeZone,
                 DeviceId = _identity.DeviceId,

@@ -36,7 +36,7 @@ public sealed class ClientManagerPeerTests : IDisposable
         _client.RunUntil(() => _peer.Received.Count == 3, "three invocations");
 
         var received = _peer.Received.ToArray();
-        Assert.Equal(new[] { ClientManager.LoginMethod, ClientCalls.RollDicesRequest, ClientCalls.MoveCheckersRequest }, received.Select(r => r.Target));
+        Assert.Equal(new[] { ClientCalls.ReadConnectedPlayerProfileRequest, ClientCalls.RollDicesRequest, ClientCalls.MoveCheckersRequest }, received.Select(r => r.Target));
         Assert.Empty(received[1].Arguments);
         Assert.Single(received[2].Arguments);
         using var login = JsonDocument.Parse(received[0].Arguments.Single());
@@ -64,7 +64,7 @@ public sealed class ClientManagerPeerTests : IDisposable
         _client.Client.SendRequest(new Request("AfterClose"));
         _client.RunFor(TimeSpan.FromMilliseconds(300));
 
-        Assert.Equal(new[] { ClientManager.LoginMethod }, _peer.Received.Select(r => r.Target));
+        Assert.Equal(new[] { ClientCalls.ReadConnectedPlayerProfileRequest }, _peer.Received.Select(r => r.Target));
         Assert.Equal(HubConnectionState.Closed, _client.Client.State);
         Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Connected }, _client.States);
     }
@@ -75,7 +75,7 @@ public sealed class ClientManagerPeerTests : IDisposable
         var first = ConnectAndLogIn();
 
         _client.Client.Connect();
-        _client.RunUntil(() => _peer.Received.Count(r => r.Target == ClientManager.LoginMethod) == 2, "the second login");
+        _client.RunUntil(() => _peer.Received.Count(r => r.Target == ClientCalls.ReadConnectedPlayerProfileRequest) == 2, "the second login");
         _client.RunFor(TimeSpan.FromMilliseconds(300));
         Assert.NotSame(first, _peer.Current);
         _client.Client.SendRequest(new Request(ClientCalls.RollDicesRequest));
@@ -200,7 +200,7 @@ public sealed class ClientManagerPeerTests : IDisposable
     private ScriptedHubPeer.PeerSocket ConnectAndLogIn()
     {
         _client.Client.Connect();
-        _client.RunUntil(() => _peer.Received.Any(r => r.Target == ClientManager.LoginMethod), "the login");
+        _client.RunUntil(() => _peer.Received.Any(r => r.Target == ClientCalls.ReadConnectedPlayerProfileRequest), "the login");
         return _peer.Current!;
     }
 }
