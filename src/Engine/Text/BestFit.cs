@@ -38,9 +38,8 @@ internal static class BestFit
         if (!(size > 0))
             return false;
         var laidOut = LineBuilder.Build(logical, style, size, boxSize, m, out var brokeInsideWord);
-        const float tolerance = 0.01f;
         return !brokeInsideWord
-            && laidOut.PreferredSize.Y <= boxSize.Y + tolerance
-            && laidOut.PreferredSize.X <= boxSize.X + tolerance;
+            && laidOut.PreferredSize.Y <= boxSize.Y + LineBuilder.FitTolerance
+            && laidOut.PreferredSize.X <= boxSize.X + LineBuilder.FitTolerance;
     }
 }

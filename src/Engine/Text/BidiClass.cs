@@ -88,9 +88,6 @@ internal static class BidiClasses
         };
     }
 
-    public static bool IsStrongOrNumber(BidiClass type) => type is BidiClass.L or BidiClass.R or BidiClass.AL
-        or BidiClass.EN or BidiClass.AN;
-
     /// <summary>R or AL for code points of right-to-left scripts, otherwise L (meaning "not right to left").</summary>
     private static BidiClass GetRightToLeft(int codePoint) => codePoint switch
     {

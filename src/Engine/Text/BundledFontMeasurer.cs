@@ -57,13 +57,6 @@ public sealed class BundledFontMeasurer : ITextMeasurer
         }
     }
 
-    /// <summary>Whether <paramref name="face"/> has a glyph for <paramref name="codePoint"/>.</summary>
-    public bool HasGlyph(FontFace face, int codePoint)
-    {
-        lock (_gate)
-            return GetFile(face).HasGlyph(codePoint);
-    }
-
     private SizedFont GetSized(FontFace face, float sizePixels)
     {
         if (!(sizePixels > 0) || float.IsInfinity(sizePixels))

@@ -10,7 +10,7 @@ namespace Backgammon.Engine.Text;
 internal static class LineBuilder
 {
     // Widths are whole pixels while boxes come from scaled layouts; this keeps an exact fit from wrapping.
-    private const float FitTolerance = 0.01f;
+    internal const float FitTolerance = 0.01f;
 
     public static LaidOutText Build(string logical, TextStyle style, float size, Vector2 boxSize, ITextMeasurer m) =>
         Build(logical, style, size, boxSize, m, out _);
