@@ -155,7 +155,7 @@ public sealed class Animator : Component
     /// <summary>One animation pass: advance, fire events, take at most one transition, apply the pose, dispatch.</summary>
     internal void Tick()
     {
-        if (_controller is null) return;
+        if (_controller is null || GameObject.IsDestroyed) return;
         if (_state is null)
         {
             if (_controller.DefaultState is not { } start) return;
@@ -286,7 +286,7 @@ public sealed class Animator : Component
     {
         foreach (var c in t.Conditions)
         {
-            var v = _values.GetValueOrDefault(c.ParameterHash);
+            var v = Value(c.ParameterHash);
             var holds = c.Mode switch
             {
                 AnimatorConditionMode.Trigger or AnimatorConditionMode.If => v != 0,
@@ -392,7 +392,14 @@ public sealed class Animator : Component
         if (CheckParameter(id, type)) _values[id] = value;
     }
 
-    private int GetValue(int id, AnimatorParameterType type) => CheckParameter(id, type) ? _values.GetValueOrDefault(id) : 0;
+    private int GetValue(int id, AnimatorParameterType type) => CheckParameter(id, type) ? Value(id) : 0;
+
+    // Parameters declared after the last reset read as their defaults.
+    private int Value(int id)
+    {
+        if (_values.TryGetValue(id, out var v)) return v;
+        return _controller is not null && _controller.TryGetParameter(id, out var p) ? p.DefaultValue : 0;
+    }
 
     private bool CheckParameter(int id, AnimatorParameterType type)
     {

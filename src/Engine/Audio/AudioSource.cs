@@ -79,7 +79,12 @@ public sealed class AudioSource : Component
     /// <summary>Plays <see cref="Clip"/> from the start.</summary>
     public void Play()
     {
-        if (_clip is null || !IsActiveAndEnabled) return;
+        if (_clip is null) return;
+        if (!IsActiveAndEnabled)
+        {
+            Log.Warning($"Cannot play '{_clip.Name}': the audio source on '{GameObject.Path}' is disabled.");
+            return;
+        }
         if (_voice is null || !ReferenceEquals(_voiceClip, _clip))
         {
             ReleaseVoice();

@@ -348,6 +348,20 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Parameters_declared_after_the_animator_started_read_their_defaults()
+    {
+        var controller = new AnimatorController("c");
+        var idle = controller.AddState("Idle");
+        var animator = NewAnimator(controller);
+        _world.Step();
+        controller.AddBool("Lit", defaultValue: true);
+        idle.AddTransition(controller.AddState("On")).WhenBool("Lit");
+        Assert.True(animator.GetBool("Lit"));
+        _world.Step();
+        Assert.True(animator.IsInState("On"));
+    }
+
+    [Fact]
     public void Play_switches_state_and_unknown_names_only_warn()
     {
         var controller = new AnimatorController("c");

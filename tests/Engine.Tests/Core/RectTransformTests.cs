@@ -123,6 +123,17 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void Local_position_is_measured_from_the_parent_pivot_whatever_the_anchors()
+    {
+        var parent = Child(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100));
+        var child = Child(Vector2.One, Vector2.One, Vector2.Half, Vector2.Zero, new Vector2(10, 10), parent);
+        Near(new Vector2(200, 100), child.LocalPosition);
+        child.LocalPosition = new Vector2(50, 20);
+        Near(new Vector2(-150, -80), child.AnchoredPosition);
+        Near(new Vector2(150, 120), child.Position);
+    }
+
+    [Fact]
     public void World_rect_bounds_a_rotated_rectangle()
     {
         var t = Child(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, new Vector2(100, 100));
