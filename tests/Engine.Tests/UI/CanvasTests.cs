@@ -43,6 +43,22 @@ public sealed class CanvasTests
     }
 
     [Fact]
+    public void A_root_canvas_held_by_a_plain_object_still_covers_the_screen()
+    {
+        using var ui = new UiFixture(1280, 720);
+        var holder = new GameObject("Holder");
+        holder.Transform.AnchoredPosition = new Vector2(37, -12);
+        var canvas = new GameObject("Box", holder).AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<CanvasScaler>();
+        Canvas.ForceUpdateCanvases();
+        var rect = canvas.Transform.WorldRect;
+        Assert.Equal(0, rect.X, 3);
+        Assert.Equal(0, rect.Y, 3);
+        Assert.Equal(1280, rect.Width, 3);
+        Assert.Equal(720, rect.Height, 3);
+    }
+
+    [Fact]
     public void Canvases_draw_by_sorting_order_then_hierarchy_and_children_over_parents()
     {
         using var ui = new UiFixture();

@@ -140,6 +140,23 @@ public sealed class PointerGestureTests : IDisposable
     }
 
     [Fact]
+    public void Destroying_the_hovered_object_does_not_enter_its_parent_twice()
+    {
+        var panel = UiFixture.Panel("Panel", Root, 0, 0, 400, 400);
+        var a = UiFixture.Panel("A", panel.GameObject, 0, 0, 100, 100);
+        var b = UiFixture.Panel("B", panel.GameObject, 200, 0, 100, 100);
+        Probe(panel.GameObject);
+        Probe(b.GameObject);
+        _ui.Move(50, 50);
+        _ui.Step();
+        GameObject.Destroy(a.GameObject);
+        _ui.Step();
+        _ui.Move(250, 50);
+        _ui.Step();
+        Assert.Equal(["Panel:Enter", "B:Enter"], _log);
+    }
+
+    [Fact]
     public void Hover_follows_ui_that_moves_under_a_still_mouse()
     {
         var a = UiFixture.Panel("A", Root, 0, 0, 100, 100);

@@ -234,44 +234,42 @@ internal sealed class PointerRouter(EventSystem eventSystem)
         if (selectable != eventSystem.CurrentSelectedGameObject) eventSystem.SetSelectedGameObject(null, data);
     }
 
+    /// <summary>
+    /// Exit to every hovered object that is not at or above <paramref name="newEnter"/> (deepest first), then enter
+    /// to each object from <paramref name="newEnter"/> up that was not hovered yet. Works from the hovered set
+    /// rather than the old target alone, so destroyed or reparented objects cannot leave stale hover behind.
+    /// </summary>
     private static void HandlePointerExitAndEnter(PointerEventData data, GameObject? newEnter)
     {
+        if (newEnter is { IsDestroyed: true }) newEnter = null;
         var hovered = data.HoveredList;
-        if (newEnter is null || data.PointerEnter is null)
-        {
-            // Deepest first, then whatever left the chain since it was entered (reparented objects).
-            for (var t = data.PointerEnter; t is not null; t = t.Parent)
-                if (hovered.Remove(t)) ExecuteEvents.Execute(t, Prepared(data), ExecuteEvents.PointerExit);
-            for (var i = 0; i < hovered.Count; i++) ExecuteEvents.Execute(hovered[i], Prepared(data), ExecuteEvents.PointerExit);
-            hovered.Clear();
-            if (newEnter is null)
-            {
-                data.PointerEnter = null;
-                return;
-            }
-        }
-        if (data.PointerEnter == newEnter) return;
+        if (newEnter == data.PointerEnter && (newEnter is null || hovered.Contains(newEnter))) return;
 
-        var common = CommonRoot(data.PointerEnter, newEnter);
-        for (var t = data.PointerEnter; t is not null && t != common; t = t.Parent)
+        for (var t = data.PointerEnter; t is not null; t = t.Parent)
+            if (!IsAtOrAbove(t, newEnter) && hovered.Remove(t)) ExecuteEvents.Execute(t, Prepared(data), ExecuteEvents.PointerExit);
+        for (var i = hovered.Count - 1; i >= 0; i--)
         {
+            if (i >= hovered.Count) continue;
+            var t = hovered[i];
+            if (IsAtOrAbove(t, newEnter)) continue;
+            hovered.RemoveAt(i);
             ExecuteEvents.Execute(t, Prepared(data), ExecuteEvents.PointerExit);
-            hovered.Remove(t);
         }
+
         data.PointerEnter = newEnter;
-        for (var t = newEnter; t is not null && t != common; t = t.Parent)
+        for (var t = newEnter; t is not null; t = t.Parent)
         {
+            if (hovered.Contains(t)) continue;
+            hovered.Add(t);
             ExecuteEvents.Execute(t, Prepared(data), ExecuteEvents.PointerEnter);
-            if (!hovered.Contains(t)) hovered.Add(t);
         }
     }
 
-    private static GameObject? CommonRoot(GameObject? a, GameObject? b)
+    private static bool IsAtOrAbove(GameObject candidate, GameObject? target)
     {
-        for (var x = a; x is not null; x = x.Parent)
-            for (var y = b; y is not null; y = y.Parent)
-                if (x == y) return x;
-        return null;
+        for (var t = target; t is not null; t = t.Parent)
+            if (t == candidate) return true;
+        return false;
     }
 
     private static void SetPosition(PointerEventData data, Vector2 position)

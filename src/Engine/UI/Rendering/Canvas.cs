@@ -81,9 +81,18 @@ public sealed class Canvas : Component
         t.AnchorMin = Vector2.Zero;
         t.AnchorMax = Vector2.Zero;
         t.Pivot = Vector2.Zero;
-        t.AnchoredPosition = Vector2.Zero;
         t.LocalRotation = 0;
         t.LocalScale = new Vector2(ScaleFactor, ScaleFactor);
         t.SizeDelta = new Vector2(width / ScaleFactor, height / ScaleFactor);
+        // The screen's lower-left corner, whatever plain object holds the canvas.
+        if (t.Parent is null) t.AnchoredPosition = Vector2.Zero;
+        else if (t.Position != Vector2.Zero) t.Position = Vector2.Zero;
+    }
+
+    /// <summary>Fits every canvas to the screen and runs pending layout now, for code that reads positions at once.</summary>
+    public static void ForceUpdateCanvases()
+    {
+        var size = World.Current.Application.ScreenSize;
+        UiWorld.Current.Settle((int)size.X, (int)size.Y);
     }
 }

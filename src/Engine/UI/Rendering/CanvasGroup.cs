@@ -58,8 +58,6 @@ public sealed class CanvasGroup : Component, IAlphaTarget
 /// <summary>What the enclosing canvas groups say about an object.</summary>
 internal readonly record struct GroupState(float Alpha, bool Interactable, bool BlocksRaycasts)
 {
-    public static readonly GroupState Default = new(1f, true, true);
-
     /// <summary>Combines the groups on <paramref name="start"/> and its ancestors, nearest first.</summary>
     public static GroupState Resolve(GameObject? start)
     {
@@ -82,18 +80,4 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
         return new GroupState(alpha, interactable, blocks);
     }
 
-    /// <summary>This state as changed by the groups on one object below it.</summary>
-    public GroupState Apply(GameObject obj)
-    {
-        var state = this;
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
-            state = g.IgnoreParentGroups
-                ? new GroupState(g.Alpha, g.Interactable, g.BlocksRaycasts)
-                : new GroupState(state.Alpha * g.Alpha, state.Interactable && g.Interactable, state.BlocksRaycasts && g.BlocksRaycasts);
-        }
-        return state;
-    }
 }
