@@ -13,4 +13,9 @@ public static class LayoutRebuilder
     /// <summary>Lays out <paramref name="root"/> and everything below it now (for code that reads sizes at once).</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform root) => LayoutScheduler.Rebuild(root);
 
+    /// <summary>Runs every pending layout pass now.</summary>
+    public static void ForceUpdateLayouts()
+    {
+        if (World.HasCurrent) UiWorld.Current.Layout.Run();
+    }
 }
