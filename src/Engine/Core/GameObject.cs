@@ -28,6 +28,7 @@ public sealed class GameObject
             Scene = parent.Scene;
             _parent = parent;
             parent._children.Add(this);
+            IsDestroyPending = parent.IsDestroyPending;
         }
         _activeInHierarchy = ComputeActiveInHierarchy();
     }
@@ -51,7 +52,10 @@ public sealed class GameObject
     /// <summary>True once destroyed (or queued for destruction at the end of the frame).</summary>
     public bool IsDestroyed => _destroyed || IsDestroyPending;
 
-    internal bool IsDestroyPending { get; set; }
+    /// <summary>Queued for destruction at the end of the frame, itself or through an ancestor.</summary>
+    internal bool IsDestroyPending { get; private set; }
+
+    private bool _destroyQueued;
 
     public int SiblingIndex
     {
@@ -89,6 +93,7 @@ public sealed class GameObject
             if (parent.Scene != Scene) MoveToScene(parent.Scene);
         }
         Transform.MarkDirty();
+        RefreshDestroyPending();
         RefreshActiveState();
     }
 
@@ -186,7 +191,8 @@ public sealed class GameObject
     {
         if (obj is null || obj.IsDestroyed) return;
         World.EnsureMainThread("destroy a GameObject");
-        obj.MarkDestroyPending();
+        obj._destroyQueued = true;
+        obj.RefreshDestroyPending();
         World.Current.QueueDestroy(obj);
     }
 
@@ -290,11 +296,14 @@ public sealed class GameObject
         }
     }
 
-    // Descendants stop updating at once, like the object itself, though all are destroyed at the end of the frame.
-    private void MarkDestroyPending()
+    // Descendants of a queued object stop updating at once, like the object itself; one moved out from under it
+    // before the end of the frame lives on.
+    private void RefreshDestroyPending()
     {
-        IsDestroyPending = true;
-        foreach (var child in _children) child.MarkDestroyPending();
+        var pending = _destroyQueued || (_parent?.IsDestroyPending ?? false);
+        if (pending == IsDestroyPending) return;
+        IsDestroyPending = pending;
+        foreach (var child in _children) child.RefreshDestroyPending();
     }
 
     private void DestroyTree()

@@ -160,6 +160,26 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_child_moved_out_from_under_a_destroyed_parent_lives_on()
+    {
+        var parent = Spawn("parent");
+        var kept = Spawn("kept", parent.GameObject);
+        var lost = Spawn("lost", parent.GameObject);
+        _world.Step();
+        GameObject.Destroy(parent.GameObject);
+        var late = Spawn("late", parent.GameObject);
+        Assert.True(late.GameObject.IsDestroyed);
+        kept.GameObject.SetParent(null);
+        Assert.False(kept.GameObject.IsDestroyed);
+        _world.Step();
+        _world.Step();
+        Assert.True(lost.GameObject.IsDestroyed);
+        Assert.True(late.GameObject.IsDestroyed);
+        Assert.False(kept.GameObject.IsDestroyed);
+        Assert.Contains("kept:Update", Take().TakeLast(2));
+    }
+
+    [Fact]
     public void Destroying_a_component_keeps_its_object_and_siblings()
     {
         var probe = Spawn("a");
