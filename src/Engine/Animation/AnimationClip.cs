@@ -11,6 +11,7 @@ public sealed class AnimationClip
     private readonly List<AnimationTrack> _tracks = new();
     private readonly List<AnimationEvent> _events = new();
     private readonly float? _length;
+    private float _contentLength;
 
     /// <param name="length">Seconds; by default the time of the last key or event.</param>
     public AnimationClip(string name, float? length = null)
@@ -26,17 +27,7 @@ public sealed class AnimationClip
     /// <summary>Whether the clip starts over when it reaches its end.</summary>
     public bool Loop { get; init; }
 
-    public float Length
-    {
-        get
-        {
-            if (_length is { } fixedLength) return fixedLength;
-            var length = 0f;
-            foreach (var t in _tracks) length = MathF.Max(length, t.Duration);
-            foreach (var e in _events) length = MathF.Max(length, e.Time);
-            return length;
-        }
-    }
+    public float Length => _length ?? _contentLength;
 
     public IReadOnlyList<AnimationTrack> Tracks => _tracks;
 
@@ -47,6 +38,7 @@ public sealed class AnimationClip
     {
         ArgumentNullException.ThrowIfNull(track);
         _tracks.Add(track);
+        _contentLength = MathF.Max(_contentLength, track.Duration);
         return this;
     }
 
@@ -58,6 +50,7 @@ public sealed class AnimationClip
         var index = _events.Count;
         while (index > 0 && _events[index - 1].Time > animationEvent.Time) index--;
         _events.Insert(index, animationEvent);
+        _contentLength = MathF.Max(_contentLength, animationEvent.Time);
         return this;
     }
 

@@ -173,8 +173,9 @@ public sealed class Animator : Component
 
         if (FindTransition() is { } transition)
         {
-            foreach (var condition in transition.Conditions)
-                if (condition.Mode == AnimatorConditionMode.Trigger) _values[condition.ParameterHash] = 0;
+            var conditions = transition.Conditions;
+            for (var i = 0; i < conditions.Count; i++)
+                if (conditions[i].Mode == AnimatorConditionMode.Trigger) _values[conditions[i].ParameterHash] = 0;
             Enter(transition.Destination, 0);
             OpenEntryWindow();
             CollectEvents();
@@ -234,8 +235,8 @@ public sealed class Animator : Component
         var length = (double)clip.Length;
         if (!clip.Loop || length <= 0)
         {
-            foreach (var e in events)
-                if (e.Time > _windowLow && e.Time <= _windowHigh) _firing.Add(e);
+            for (var i = 0; i < events.Count; i++)
+                if (events[i].Time > _windowLow && events[i].Time <= _windowHigh) _firing.Add(events[i]);
             return;
         }
         var lastPass = Math.Floor(_windowHigh / length);
@@ -243,10 +244,10 @@ public sealed class Animator : Component
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
             var offset = pass * length;
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
-                var at = e.Time + offset;
-                if (at > _windowLow && at <= _windowHigh) _firing.Add(e);
+                var at = events[i].Time + offset;
+                if (at > _windowLow && at <= _windowHigh) _firing.Add(events[i]);
             }
         }
     }
@@ -254,15 +255,20 @@ public sealed class Animator : Component
     private AnimatorTransition? FindTransition()
     {
         var current = _state!;
-        foreach (var t in _controller!.AnyState.Transitions)
+        // Indexed loops: the lists are exposed read-only, and enumerating an interface allocates every frame.
+        var any = _controller!.AnyState.Transitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             // Without a condition an any-state transition would fire every frame.
             if (t.Conditions.Count == 0) continue;
             if (ReferenceEquals(t.Destination, current) && !t.CanTransitionToSelf) continue;
             if (ConditionsHold(t)) return t;
         }
-        foreach (var t in current.Transitions)
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (t.HasExitTime ? !ExitTimeReached(t) : t.Conditions.Count == 0) continue;
             if (ConditionsHold(t)) return t;
         }
@@ -284,8 +290,10 @@ public sealed class Animator : Component
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             var v = Value(c.ParameterHash);
             var holds = c.Mode switch
             {
