@@ -246,11 +246,28 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         }
         else
             _buffer.MoveTo(index, wasFocused && IsShiftHeld());
-        _selectingWithPointer = true;
+        _selectingWithPointer = wasFocused || ExecuteEvents.GetEventHandler<IDragHandler>(GameObject.Parent) is null;
         OnCaretMoved();
     }
 
-    public virtual void OnBeginDrag(PointerEventData eventData) => OnDrag(eventData);
+    /// <summary>
+    /// A drag that starts on a field that was already being edited selects text; on any other field it belongs to
+    /// whatever encloses the field (a scroll view), as on a touch screen.
+    /// </summary>
+    public virtual void OnBeginDrag(PointerEventData eventData)
+    {
+        if (_selectingWithPointer)
+        {
+            OnDrag(eventData);
+            return;
+        }
+
+        var outer = ExecuteEvents.GetEventHandler<IDragHandler>(GameObject.Parent);
+        if (outer is null) return;
+        eventData.PointerDrag = outer;
+        ExecuteEvents.Execute(outer, eventData, ExecuteEvents.InitializePotentialDrag);
+        ExecuteEvents.Execute(outer, eventData, ExecuteEvents.BeginDrag);
+    }
 
     public virtual void OnDrag(PointerEventData eventData)
     {

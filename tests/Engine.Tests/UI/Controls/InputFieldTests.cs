@@ -388,6 +388,34 @@ public sealed class InputFieldTests : IDisposable
         Assert.True(Caret.GameObject.SiblingIndex < _text.GameObject.SiblingIndex);
     }
 
+    [Fact]
+    public void A_drag_on_a_field_in_a_scroll_view_scrolls_unless_the_field_was_being_edited()
+    {
+        var scroll = ScrollView(_ui.Canvas.GameObject, "Form", 450, 200, new Vector2(300, 300), new Vector2(300, 900));
+        scroll.Horizontal = false;
+        scroll.Inertia = false;
+        _field.GameObject.SetParent(scroll.Content!.GameObject);
+        _field.Transform.AnchorMin = new Vector2(0, 1);
+        _field.Transform.AnchorMax = new Vector2(0, 1);
+        _field.Transform.Pivot = new Vector2(0, 1);
+        _field.Transform.AnchoredPosition = new Vector2(0, -150);
+        _field.Text = "hello world";
+        _ui.Step(Frame);
+        var start = _field.Transform.WorldRect.Center;
+
+        Drag(_ui, start, start + new Vector2(0, 80));
+        Assert.True(scroll.Content.AnchoredPosition.Y > 50f, $"scrolled {scroll.Content.AnchoredPosition.Y}");
+        Assert.Equal(string.Empty, _field.SelectedText);
+
+        var moved = scroll.Content.AnchoredPosition;
+        Assert.True(_field.IsFocused, "focused");
+        var left = _field.Transform.WorldRect.X + 12;
+        var y = _field.Transform.WorldRect.Center.Y;
+        Drag(_ui, new Vector2(left, y), new Vector2(left + 200, y));
+        Assert.Equal(moved, scroll.Content.AnchoredPosition);
+        Assert.NotEqual(string.Empty, _field.SelectedText);
+    }
+
     private float CaretCenter()
     {
         var caret = Caret.Caret;
