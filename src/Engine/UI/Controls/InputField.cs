@@ -15,17 +15,15 @@ namespace Backgammon.Engine.UI;
 /// </remarks>
 public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler, IUpdateSelectedHandler
 {
-    private const double RepeatDelay = 0.5;
-    private const double RepeatInterval = 1.0 / 30.0;
     private static readonly Key[] RepeatingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End];
 
     private readonly TextEditBuffer _buffer = new();
-    private readonly Dictionary<Key, double> _nextRepeat = new();
+    private readonly KeyRepeater _repeater = new();
     private readonly List<Rect> _boxes = new();
     private Label? _textComponent;
     private Graphic? _placeholder;
     private InputCaretGraphic? _caret;
-    private Vector2 _labelRestPosition;
+    private Vector2 _appliedScroll;
     private Vector2 _scroll;
     private InputTextGeometry? _geometry;
     private (string Shown, TextStyle Style, Vector2 Box) _geometryKey;
@@ -36,7 +34,6 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     private bool _focused;
     private bool _selectingWithPointer;
     private bool _activating;
-    private bool _dirty = true;
     private string _mask = string.Empty;
 
     /// <summary>Raised with the text after every change, typed or set.</summary>
@@ -61,10 +58,9 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         set
         {
             if (_textComponent == value) return;
-            RestoreLabelPosition();
-            _textComponent = value;
-            _labelRestPosition = value?.Transform.AnchoredPosition ?? Vector2.Zero;
             _scroll = Vector2.Zero;
+            ApplyScroll();
+            _textComponent = value;
             _geometry = null;
             if (_caret is not null) GameObject.Destroy(_caret.GameObject);
             _caret = null;
@@ -202,7 +198,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
 
         _focused = true;
         _buffer.SelectAll();
-        _nextRepeat.Clear();
+        _repeater.Reset();
         OnCaretMoved();
     }
 
@@ -310,7 +306,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         if (_focused && !IsInteractable()) DeactivateInputField();
 
         // An idle field only needs work when something changed or its box was resized.
-        if (!_focused && !_dirty && (_textComponent is null || _textComponent.Transform.Rect.Size == _geometryKey.Box)) return;
+        if (!_focused && (_textComponent is null || _textComponent.IsDestroyed || _textComponent.Transform.Rect.Size == _geometryKey.Box)) return;
         RefreshDisplay();
     }
 
@@ -372,7 +368,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
 
         var now = Time.UnscaledTime;
         foreach (var key in RepeatingKeys)
-            if (IsRepeatDue(key, now)) HandleEditingKey(key, control, shift);
+            if (_repeater.Fires(key, now)) HandleEditingKey(key, control, shift);
 
         if (InputSystem.GetKeyDown(Key.Enter))
         {
@@ -383,26 +379,6 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         {
             DeactivateInputField();
         }
-    }
-
-    /// <summary>A key acts when pressed, then repeats while held, like the system's key repeat.</summary>
-    private bool IsRepeatDue(Key key, double now)
-    {
-        if (InputSystem.GetKeyDown(key))
-        {
-            _nextRepeat[key] = now + RepeatDelay;
-            return true;
-        }
-
-        if (!InputSystem.GetKey(key))
-        {
-            _nextRepeat.Remove(key);
-            return false;
-        }
-
-        if (!_nextRepeat.TryGetValue(key, out var due) || now < due) return false;
-        _nextRepeat[key] = now + RepeatInterval;
-        return true;
     }
 
     private void HandleEditingKey(Key key, bool control, bool shift)
@@ -564,9 +540,8 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     /// <summary>Brings the label, the placeholder, the scroll offset and the caret up to date.</summary>
     private void RefreshDisplay()
     {
-        _dirty = false;
-        if (_placeholder is not null) _placeholder.Enabled = _buffer.Text.Length == 0;
-        if (_textComponent is null) return;
+        if (_placeholder is not null && !_placeholder.IsDestroyed) _placeholder.Enabled = _buffer.Text.Length == 0;
+        if (_textComponent is null || _textComponent.IsDestroyed) return;
 
         // The field wraps lines itself so that caret and text agree; the label only draws them.
         var style = _textComponent.Style;
@@ -577,8 +552,8 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         var showCaret = _focused && IsActiveAndEnabled;
         if (showCaret) ScrollToCaret(geometry);
         else _scroll = Vector2.Zero;
+        ApplyScroll();
         var labelTransform = _textComponent.Transform;
-        labelTransform.AnchoredPosition = _labelRestPosition + new Vector2(-_scroll.X, _scroll.Y);
 
         var caret = EnsureCaretGraphic();
         if (caret is null) return;
@@ -659,8 +634,16 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         target.LocalRotation = source.LocalRotation;
     }
 
-    private void RestoreLabelPosition()
+    /// <summary>Moves the label by the change in scroll, so positions others give it are kept.</summary>
+    private void ApplyScroll()
     {
-        if (_textComponent is not null && !_textComponent.IsDestroyed) _textComponent.Transform.AnchoredPosition = _labelRestPosition;
+        if (_textComponent is not null && !_textComponent.IsDestroyed && _scroll != _appliedScroll)
+        {
+            var change = _scroll - _appliedScroll;
+            _textComponent.Transform.AnchoredPosition += new Vector2(-change.X, change.Y);
+        }
+
+        _appliedScroll = _scroll;
     }
+
 }

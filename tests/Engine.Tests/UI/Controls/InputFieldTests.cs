@@ -281,6 +281,25 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_multi_line_field_wraps_its_text_into_the_lines_the_label_draws()
+    {
+        _field.LineType = InputLineType.MultiLineSubmit;
+        Focus();
+        Type("one two three four five six seven eight nine ten eleven twelve");
+
+        Assert.DoesNotContain('\n', _field.Text);
+        var breaks = _text.Text.Count(c => c == '\n');
+        Assert.True(breaks >= 1, _text.Text);
+        Assert.Equal(breaks + 1, _text.LaidOut.Lines.Count);
+        Assert.All(_text.LaidOut.Lines, l => Assert.True(l.Width <= _text.Transform.Rect.Width + 0.5f, l.Visual));
+
+        Run("Ctrl+Home Down");
+        Assert.Equal(_text.Text.IndexOf('\n', StringComparison.Ordinal), _field.CaretPosition);
+        Run("Enter");
+        Assert.False(_field.IsFocused);
+    }
+
+    [Fact]
     public void The_placeholder_shows_only_while_the_text_is_empty()
     {
         Assert.True(_placeholder.Enabled);
