@@ -221,6 +221,38 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(40, Placed(container, children)[1].X);
     }
 
+    [Fact]
+    public void A_settled_layout_is_not_calculated_again_until_something_changes()
+    {
+        var container = Container(400, 100);
+        container.AddComponent<HorizontalLayoutGroup>().ChildControlWidth = true;
+        var child = UiFixture.Box("Child", container, 0, 0, 10, 10);
+        var counter = child.AddComponent<CountingElement>();
+        _ui.Step();
+        var settled = counter.Calculations;
+        Assert.True(settled > 0);
+        _ui.Step(frames: 5);
+        _ui.Render();
+        Assert.Equal(settled, counter.Calculations);
+        container.Transform.SizeDelta = new Vector2(300, 100);
+        _ui.Step();
+        Assert.Equal(settled + 1, counter.Calculations);
+    }
+
+    private sealed class CountingElement : Component, ILayoutElement
+    {
+        public int Calculations { get; private set; }
+        public float MinWidth => 10;
+        public float PreferredWidth => 20;
+        public float FlexibleWidth => -1;
+        public float MinHeight => 10;
+        public float PreferredHeight => 20;
+        public float FlexibleHeight => -1;
+        public int LayoutPriority => 0;
+        public void CalculateLayoutInputHorizontal() => Calculations++;
+        public void CalculateLayoutInputVertical() { }
+    }
+
     private static void Element(GameObject obj, float min, float preferred, float flexible)
     {
         var e = obj.AddComponent<LayoutElement>();

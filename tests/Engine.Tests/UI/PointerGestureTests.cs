@@ -59,6 +59,24 @@ public sealed class PointerGestureTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_that_turns_the_threshold_off_on_press_drags_from_the_first_motion()
+    {
+        var knob = UiFixture.Panel("Knob", Root, 0, 0, 100, 100);
+        knob.GameObject.AddComponent<NoThreshold>();
+        Probe(knob.GameObject);
+        _ui.Step();
+        _ui.Press(50, 50, pointer: 0);
+        _ui.Move(51, 50, pointer: 0);
+        _ui.Step();
+        Assert.Contains("Knob:BeginDrag", _log);
+    }
+
+    private sealed class NoThreshold : Component, IInitializePotentialDragHandler
+    {
+        public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+    }
+
+    [Fact]
     public void Drag_sequence_runs_in_order_and_drops_on_the_object_under_the_release()
     {
         var from = UiFixture.Panel("From", Root, 0, 0, 100, 100);
