@@ -55,13 +55,17 @@ public static class InputSystem
     /// <summary>A key went down. Escape is also the platform back key.</summary>
     public static void KeyPressed(Key key)
     {
+        if (!IsKey(key)) return;
         var state = Writable("press a key");
         var wasHeld = state.IsKeyHeldOrPending(key);
         state.PendingKeys.Add((key, true));
         if (key == Key.Escape && !wasHeld) World.Current.Application.PressBack();
     }
 
-    public static void KeyReleased(Key key) => Writable("release a key").PendingKeys.Add((key, false));
+    public static void KeyReleased(Key key)
+    {
+        if (IsKey(key)) Writable("release a key").PendingKeys.Add((key, false));
+    }
 
     public static void TextEntered(string text)
     {
@@ -69,11 +73,11 @@ public static class InputSystem
         Writable("enter text").PendingText.Append(text);
     }
 
-    public static bool GetKey(Key key) => Current.KeyHeld[(int)key];
+    public static bool GetKey(Key key) => IsKey(key) && Current.KeyHeld[(int)key];
 
-    public static bool GetKeyDown(Key key) => Current.KeyDown[(int)key];
+    public static bool GetKeyDown(Key key) => IsKey(key) && Current.KeyDown[(int)key];
 
-    public static bool GetKeyUp(Key key) => Current.KeyUp[(int)key];
+    public static bool GetKeyUp(Key key) => IsKey(key) && Current.KeyUp[(int)key];
 
     /// <summary>Mouse button 0 (left), 1 (right) or 2 (middle) is held.</summary>
     public static bool GetMouseButton(int button) => IsButton(button) && Current.ButtonHeld[button];
@@ -93,6 +97,8 @@ public static class InputSystem
 
     private static bool IsButton(int button) => (uint)button < 3;
 
+    private static bool IsKey(Key key) => (uint)key < (uint)InputState.KeyCount;
+
     private static void Enqueue(in PointerInputEvent e) => Writable("report pointer input").PendingEvents.Add(e);
 
     private static InputState Writable(string action)
@@ -105,7 +111,7 @@ public static class InputSystem
 
     private sealed class InputState(World world)
     {
-        private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+        public static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
         private readonly HashSet<int> _touchesDown = new();
         private List<PointerInputEvent> _frameEvents = new();
@@ -175,7 +181,6 @@ public static class InputSystem
             foreach (var (key, down) in PendingKeys)
             {
                 var i = (int)key;
-                if ((uint)i >= (uint)KeyCount) continue;
                 if (down && !KeyHeld[i]) KeyDown[i] = true;
                 if (!down && KeyHeld[i]) KeyUp[i] = true;
                 KeyHeld[i] = down;

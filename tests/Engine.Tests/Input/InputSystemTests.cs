@@ -104,6 +104,16 @@ public sealed class InputSystemTests : IDisposable
     }
 
     [Fact]
+    public void Keys_outside_the_enum_are_ignored()
+    {
+        InputSystem.KeyPressed((Key)999);
+        InputSystem.KeyReleased((Key)(-1));
+        _test.Step();
+        Assert.False(InputSystem.GetKey((Key)999));
+        Assert.False(InputSystem.GetKeyDown((Key)(-1)));
+    }
+
+    [Fact]
     public void A_new_world_starts_with_no_input_held()
     {
         InputSystem.KeyPressed(Key.LeftShift);
