@@ -36,8 +36,12 @@ public sealed class AnimatorTransition
 
     public float ExitTime { get; private set; }
 
-    /// <summary>From the any state only: whether it may restart the state that is already playing.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    /// <summary>
+    /// From the any state only: whether it may restart the state that is already playing. On by default, so a
+    /// trigger aimed at the current state is taken rather than left set to fire later; turn it off for
+    /// transitions on flags, which would otherwise restart the state every frame.
+    /// </summary>
+    public bool CanTransitionToSelf { get; set; } = true;
 
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 

@@ -120,35 +120,38 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Any_state_transitions_win_and_do_not_restart_the_current_state_unless_allowed()
+    public void Any_state_transitions_win_and_restart_the_current_state_only_when_allowed()
     {
         var controller = new AnimatorController("sections");
         var menu = controller.AddState("MainMenu", Recorded("menu", 1f, loop: false, 0f));
         var store = controller.AddState("Store", Recorded("store", 1f, loop: false, 0f));
         menu.AddTransition(store).WhenTrigger("Store");
         controller.AnyState.AddTransition(menu).WhenTrigger("MainMenu");
-        controller.AnyState.AddTransition(store).WhenTrigger("Again").CanTransitionToSelf = true;
+        controller.AnyState.AddTransition(store).WhenTrigger("Shop").CanTransitionToSelf = false;
         var animator = NewAnimator(controller);
         _world.Step();
         Assert.Equal(["menu@0"], _fired);
 
         animator.SetTrigger("MainMenu");
         _world.Step();
-        Assert.Equal(["menu@0"], _fired);
-        Assert.True(animator.IsTriggerSet("MainMenu"));
-
-        animator.SetTrigger("Store");
-        _world.Step();
-        Assert.True(animator.IsInState("Store"));
-        _world.Step();
-        Assert.True(animator.IsInState("MainMenu"));
+        Assert.Equal(["menu@0", "menu@0"], _fired);
         Assert.False(animator.IsTriggerSet("MainMenu"));
 
         animator.SetTrigger("Store");
         _world.Step();
-        animator.SetTrigger("Again");
+        Assert.True(animator.IsInState("Store"));
+        animator.SetTrigger("Shop");
+        _world.Step(0.1, 3);
+        Assert.True(animator.IsInState("Store"));
+        Assert.True(animator.IsTriggerSet("Shop"));
+        Assert.Equal(["menu@0", "menu@0", "store@0"], _fired);
+
+        animator.SetTrigger("MainMenu");
         _world.Step();
-        Assert.Equal(["menu@0", "store@0", "menu@0", "store@0", "store@0"], _fired);
+        Assert.True(animator.IsInState("MainMenu"));
+        _world.Step();
+        Assert.True(animator.IsInState("Store"), "the trigger left set fires once it leads elsewhere");
+        Assert.False(animator.IsTriggerSet("Shop"));
     }
 
     [Fact]
