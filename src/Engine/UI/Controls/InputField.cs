@@ -612,6 +612,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         var label = _textComponent.GameObject;
         var parent = label.Parent ?? label;
         var holder = new GameObject("Caret", parent);
+        holder.AddComponent<LayoutElement>().IgnoreLayout = true;
         if (parent != label) holder.SiblingIndex = label.SiblingIndex;
         _caret = holder.AddComponent<InputCaretGraphic>();
         return _caret;
