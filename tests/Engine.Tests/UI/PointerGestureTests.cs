@@ -222,6 +222,21 @@ public sealed class PointerGestureTests : IDisposable
     }
 
     [Fact]
+    public void A_second_press_without_a_release_lets_go_of_the_first_and_tracks_the_new_one()
+    {
+        var item = UiFixture.Panel("Item", Root, 0, 0, 100, 100);
+        item.GameObject.AddComponent<Clickable>().Log = _log;
+        _ui.Step();
+        _ui.Press(50, 50, pointer: 3);
+        _ui.Step();
+        _ui.Press(60, 60, pointer: 3);
+        _ui.Release(60, 60, pointer: 3);
+        _ui.Step();
+        Assert.Equal(["Item:Down", "Item:Up", "Item:Down", "Item:Up", "Item:Click"], _log);
+        Assert.False(_ui.EventSystem.IsPointerOverGameObject(3));
+    }
+
+    [Fact]
     public void Scroll_goes_to_the_handler_under_the_position_with_its_delta()
     {
         var list = UiFixture.Panel("List", Root, 0, 0, 100, 100);

@@ -107,7 +107,12 @@ internal sealed class PointerRouter(EventSystem eventSystem)
     private void Press(int pointerId, Vector2 position, PointerButton button)
     {
         var data = GetOrCreate(pointerId, button);
-        if (data.IsPressed) ReleasePress(data, null, completed: false); // a release went missing
+        if (data.IsPressed)
+        {
+            // A release went missing; a touch's entry goes with it.
+            ReleasePress(data, null, completed: false);
+            data = GetOrCreate(pointerId, button);
+        }
         SetPosition(data, position);
         data.Delta = Vector2.Zero;
         var hit = Raycast(position);
