@@ -57,7 +57,7 @@ internal sealed class ShapedParagraph
             _chars[i] = DigitStyles.Convert(_chars[i], digits);
         }
 
-        ReplaceLoneSurrogates(_chars.AsSpan(0, Length));
+        ReplaceUndrawable(_chars.AsSpan(0, Length));
         BaseLevel = BidiResolver.Resolve(Chars, direction, _classes, _types, _levels, _index);
     }
 
@@ -85,8 +85,11 @@ internal sealed class ShapedParagraph
     public static bool IsInvisible(char c) => c is '\u200B' or '\u200C' or '\u200D' or '\u200E' or '\u200F'
         or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069') or '\uFEFF' or '\u061C';
 
-    /// <summary>A broken surrogate has no glyph and would stop a renderer that decodes code points.</summary>
-    private static void ReplaceLoneSurrogates(Span<char> chars)
+    /// <summary>
+    /// A broken surrogate has no glyph and would stop a renderer that decodes code points; a line feed left in
+    /// a single line would make the renderer start another.
+    /// </summary>
+    private static void ReplaceUndrawable(Span<char> chars)
     {
         for (var i = 0; i < chars.Length; i++)
         {
@@ -94,6 +97,8 @@ internal sealed class ShapedParagraph
                 i++;
             else if (char.IsSurrogate(chars[i]))
                 chars[i] = '\uFFFD';
+            else if (chars[i] == '\n')
+                chars[i] = ' ';
         }
     }
 

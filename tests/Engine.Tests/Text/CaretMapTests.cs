@@ -23,6 +23,8 @@ public class CaretMapTests
         // The ZWNJ is not drawn: both carets around it meet at the join it breaks.
         { "می‌روم", [25f, 20f, 15f, 15f, 10f, 5f, 0f] },
         { "a😀b", [0f, 5f, 15f, 15f, 20f] },
+        // One line: a stray line feed shows as a space instead of starting another line.
+        { "a\nb", [0f, 5f, 10f, 15f] },
     };
 
     [Fact]
