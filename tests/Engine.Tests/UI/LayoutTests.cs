@@ -74,6 +74,22 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([30f, 30f, 30f], Placed(container, children).Select(r => r.Height));
     }
 
+    [Theory]
+    [InlineData(false, new float[] { 5, 45, 95 })]
+    [InlineData(true, new float[] { 85, 35, 5 })]
+    public void Vertical_group_stacks_from_the_top_or_in_reverse(bool reverse, float[] tops)
+    {
+        var container = Container(100, 300);
+        var group = container.AddComponent<VerticalLayoutGroup>();
+        group.Padding = new RectOffset(0, 0, 5, 5);
+        group.Spacing = 10;
+        group.ChildForceExpandHeight = false;
+        group.ReverseArrangement = reverse;
+        var children = Children(container, (50, 30), (50, 40), (50, 20));
+        _ui.Step();
+        Assert.Equal(tops, Placed(container, children).Select(r => r.Y));
+    }
+
     [Fact]
     public void Force_expand_without_size_control_spreads_children_over_equal_cells()
     {
