@@ -7,7 +7,6 @@ public class Button : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button != Input.PointerButton.Left || !IsActiveAndEnabled || !IsInteractable()) return;
-        OnClick.Invoke();
+        if (AcceptsClick(eventData)) OnClick.Invoke();
     }
 }

@@ -111,6 +111,10 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
         RefreshState(instant: false);
     }
 
+    /// <summary>Whether a click should act: the primary button, on an active and interactable control.</summary>
+    protected bool AcceptsClick(PointerEventData eventData) =>
+        eventData.Button == Input.PointerButton.Left && IsActiveAndEnabled && IsInteractable();
+
     /// <summary>Makes this the event system's selected object.</summary>
     public void Select() => EventSystem.Current?.SetSelectedGameObject(GameObject);
 

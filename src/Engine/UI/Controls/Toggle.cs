@@ -49,8 +49,7 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button != Input.PointerButton.Left || !IsActiveAndEnabled || !IsInteractable()) return;
-        IsOn = !_isOn;
+        if (AcceptsClick(eventData)) IsOn = !_isOn;
     }
 
     /// <summary>Sets the state without asking the group; the group uses it to turn others off.</summary>

@@ -43,8 +43,7 @@ internal static class CanvasWalker
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                     break;
                 case RectMask mask:
-                    var rect = mask.ScreenRect;
-                    childClip = childClip is { } c ? c.Intersect(rect) : rect;
+                    childClip = mask.Narrow(childClip);
                     break;
             }
         }
@@ -76,8 +75,7 @@ internal static class CanvasWalker
                     blocks = group.BlocksRaycasts && (group.IgnoreParentGroups || blocks);
                     break;
                 case RectMask mask:
-                    var rect = mask.ScreenRect;
-                    childClip = childClip is { } c ? c.Intersect(rect) : rect;
+                    childClip = mask.Narrow(childClip);
                     break;
             }
         }

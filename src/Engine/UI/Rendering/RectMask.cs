@@ -14,12 +14,15 @@ public sealed class RectMask : Component
     {
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not RectMask m || !m.IsActiveAndEnabled) continue;
-            var rect = m.ScreenRect;
-            clip = clip is { } c ? c.Intersect(rect) : rect;
-        }
+            if (components[i] is RectMask m && m.IsActiveAndEnabled) clip = m.Narrow(clip);
         return clip;
+    }
+
+    /// <summary>The part of <paramref name="clip"/> (everything when null) inside this mask.</summary>
+    internal Rect Narrow(Rect? clip)
+    {
+        var rect = ScreenRect;
+        return clip is { } c ? c.Intersect(rect) : rect;
     }
 
     /// <summary>The clip of every mask above <paramref name="obj"/> (not on it).</summary>
