@@ -394,7 +394,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
             case Key.Left:
             case Key.Right:
                 // In right-to-left text, left reads forward.
-                _buffer.Step(key == Key.Right != StartsRightToLeft(_buffer.Text), control, shift);
+                _buffer.Step(key == Key.Right != (StrongDirection.Of(_buffer.Text) == true), control, shift);
                 OnCaretMoved();
                 break;
             case Key.Home:
@@ -474,17 +474,6 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     {
         _blinkStart = Time.UnscaledTime;
         RefreshDisplay();
-    }
-
-    private static bool StartsRightToLeft(string text)
-    {
-        foreach (var c in text)
-        {
-            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF') return true;
-            if (char.IsLetter(c)) return false;
-        }
-
-        return false;
     }
 
     private int LineBoundary(bool start)

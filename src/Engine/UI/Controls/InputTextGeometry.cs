@@ -21,8 +21,30 @@ internal sealed class InputTextGeometry
         LineHeight = lineHeight;
     }
 
-    /// <summary>One shown line: the text range [Start, End) it holds, its caret map and its box.</summary>
-    public readonly record struct Line(int Start, int End, CaretMap Map, float X, float Top);
+    /// <summary>
+    /// One shown line: the text range [Start, End) it holds, its caret map and its box. <paramref name="Lead"/> is 1
+    /// when the line is shown after a direction mark, so its map's indexes run one ahead of the text's.
+    /// </summary>
+    public readonly record struct Line(int Start, int End, CaretMap Map, float X, float Top, int Lead)
+    {
+        public float XOf(int index) => X + Map.GetX(Math.Clamp(index - Start, 0, End - Start) + Lead);
+
+        /// <summary>The index on this line whose caret is nearest <paramref name="x"/>; never the place before the mark.</summary>
+        public int IndexAt(float x)
+        {
+            var best = 0;
+            var bestDistance = float.MaxValue;
+            for (var i = 0; i <= End - Start; i++)
+            {
+                var distance = MathF.Abs(X + Map.GetX(i + Lead) - x);
+                if (distance >= bestDistance) continue;
+                best = i;
+                bestDistance = distance;
+            }
+
+            return Start + best;
+        }
+    }
 
     /// <summary>The shown text with a line break at every wrap, for a label that does not wrap.</summary>
     public string DisplayText { get; }
@@ -54,14 +76,15 @@ internal sealed class InputTextGeometry
     /// <summary>Lays <paramref name="shown"/> out in a box of <paramref name="boxSize"/>; wraps only when <paramref name="multiLine"/>.</summary>
     public static InputTextGeometry Build(string shown, TextStyle style, Vector2 boxSize, bool multiLine, ITextMeasurer measurer)
     {
-        var ranges = new List<(int Start, int End)>();
+        var ranges = new List<(int Start, int End, bool? Direction)>();
         var paragraphStart = 0;
         while (true)
         {
             var breakAt = multiLine ? shown.IndexOf('\n', paragraphStart) : -1;
             var paragraphEnd = breakAt < 0 ? shown.Length : breakAt;
-            if (multiLine) Wrap(shown, paragraphStart, paragraphEnd, style, boxSize.X, measurer, ranges);
-            else ranges.Add((paragraphStart, paragraphEnd));
+            var direction = StrongDirection.Of(shown.AsSpan(paragraphStart, paragraphEnd - paragraphStart));
+            if (multiLine) Wrap(shown, paragraphStart, paragraphEnd, direction, style, boxSize.X, measurer, ranges);
+            else ranges.Add((paragraphStart, paragraphEnd, direction));
             if (breakAt < 0) break;
             paragraphStart = breakAt + 1;
         }
@@ -80,17 +103,27 @@ internal sealed class InputTextGeometry
         var display = new System.Text.StringBuilder(shown.Length + ranges.Count);
         for (var i = 0; i < ranges.Count; i++)
         {
-            var (start, end) = ranges[i];
-            var map = TextLayout.MapCaret(shown[start..end], style, measurer);
+            var (start, end, direction) = ranges[i];
+
+            // A wrapped line is laid out on its own; a mark keeps it reading in its paragraph's direction.
+            var segment = shown[start..end];
+            var lead = 0;
+            if (direction is { } rtl && StrongDirection.Of(segment) != rtl)
+            {
+                segment = (rtl ? StrongDirection.RightToLeftMark : StrongDirection.LeftToRightMark) + segment;
+                lead = 1;
+            }
+
+            var map = TextLayout.MapCaret(segment, style, measurer);
             var x = style.Horizontal switch
             {
                 HorizontalAlignment.Center => (boxSize.X - map.Width) / 2,
                 HorizontalAlignment.Right => boxSize.X - map.Width,
                 _ => 0f,
             };
-            lines.Add(new Line(start, end, map, x, top + i * step));
+            lines.Add(new Line(start, end, map, x, top + i * step, lead));
             if (i > 0) display.Append('\n');
-            display.Append(shown, start, end - start);
+            display.Append(segment);
         }
 
         return new InputTextGeometry(display.ToString(), lines, step, metrics.LineHeight);
@@ -114,8 +147,7 @@ internal sealed class InputTextGeometry
     public Vector2 CaretPoint(int index)
     {
         var line = _lines[LineOf(index)];
-        var local = Math.Clamp(index - line.Start, 0, line.End - line.Start);
-        return new Vector2(line.X + line.Map.GetX(local), line.Top);
+        return new Vector2(line.XOf(index), line.Top);
     }
 
     /// <summary>The index whose caret is nearest <paramref name="point"/> (from the box's top-left, y down).</summary>
@@ -127,8 +159,7 @@ internal sealed class InputTextGeometry
 
     public int IndexOnLine(int row, float x)
     {
-        var line = _lines[row];
-        return line.Start + Math.Min(line.Map.GetIndex(x - line.X), line.End - line.Start);
+        return _lines[row].IndexAt(x);
     }
 
     /// <summary>Boxes covering the characters of [start, end), one or more per line, from the box's top-left.</summary>
@@ -145,8 +176,8 @@ internal sealed class InputTextGeometry
             var spanRight = float.NaN;
             for (var i = from; i < to; i++)
             {
-                var a = line.X + line.Map.GetX(i - line.Start);
-                var b = line.X + line.Map.GetX(i + 1 - line.Start);
+                var a = line.XOf(i);
+                var b = line.XOf(i + 1);
                 var left = MathF.Min(a, b);
                 var right = MathF.Max(a, b);
                 if (!float.IsNaN(spanLeft) && left <= spanRight + 0.5f && right >= spanLeft - 0.5f)
@@ -165,11 +196,12 @@ internal sealed class InputTextGeometry
         }
     }
 
-    private static void Wrap(string text, int start, int end, TextStyle style, float width, ITextMeasurer measurer, List<(int, int)> ranges)
+    private static void Wrap(
+        string text, int start, int end, bool? direction, TextStyle style, float width, ITextMeasurer measurer, List<(int, int, bool?)> ranges)
     {
         if (start == end || !(width > 0))
         {
-            ranges.Add((start, end));
+            ranges.Add((start, end, direction));
             return;
         }
 
@@ -189,7 +221,7 @@ internal sealed class InputTextGeometry
             }
 
             if (fitEnd < 0) fitEnd = SplitWord(text, lineStart, NextBreak(text, lineStart, end), style, width, measurer);
-            ranges.Add((lineStart, fitEnd));
+            ranges.Add((lineStart, fitEnd, direction));
             lineStart = fitEnd;
         }
     }
