@@ -59,7 +59,7 @@ public static class InputSystem
         var state = Writable("press a key");
         var wasHeld = state.IsKeyHeldOrPending(key);
         state.PendingKeys.Add((key, true));
-        if (key == Key.Escape && !wasHeld) World.Current.Application.PressBack();
+        if (key == Key.Escape && !wasHeld) PressBack();
     }
 
     public static void KeyReleased(Key key)
@@ -94,6 +94,19 @@ public static class InputSystem
 
     /// <summary>Applies what the host reported since the last frame; runs at most once per frame.</summary>
     internal static void EnsureFrame() => States.Value.EnsureFrame();
+
+    /// <summary>A failing back handler must not take the host's input pump down with it.</summary>
+    private static void PressBack()
+    {
+        try
+        {
+            World.Current.Application.PressBack();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Back key handler");
+        }
+    }
 
     private static bool IsButton(int button) => (uint)button < 3;
 

@@ -68,6 +68,16 @@ public sealed class InputSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_throwing_back_handler_is_logged_and_the_key_still_counts()
+    {
+        _test.World.Application.BackPressed += () => throw new InvalidOperationException("no screen");
+        InputSystem.KeyPressed(Key.Escape);
+        _test.Step();
+        Assert.True(InputSystem.GetKeyDown(Key.Escape));
+        Assert.Contains(_test.Errors, m => m.Contains("no screen", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Touches_are_counted_while_held_and_mouse_buttons_ignore_them()
     {
         InputSystem.PointerPressed(0, new Vector2(1, 1), PointerButton.Left);
