@@ -39,6 +39,23 @@ public sealed class RaycastRoutingTests : IDisposable
     }
 
     [Fact]
+    public void A_nested_canvas_with_its_own_sorting_is_hit_by_its_order_and_still_obeys_groups_above_it()
+    {
+        var holder = UiFixture.Box("Holder", Root, 0, 0, 100, 100);
+        var group = holder.AddComponent<CanvasGroup>();
+        var list = UiFixture.Box("List", holder, 0, 0, 100, 100).AddComponent<Canvas>();
+        list.OverrideSorting = true;
+        list.SortingOrder = 10;
+        UiFixture.Panel("ListItem", list.GameObject, 0, 0, 100, 100);
+        var later = UiFixture.NewCanvas("Later", sortingOrder: 5);
+        UiFixture.Panel("LaterPanel", later.GameObject, 0, 0, 100, 100);
+        _ui.Step();
+        Assert.Equal("ListItem", HitAt(50, 50));
+        group.BlocksRaycasts = false;
+        Assert.Equal("LaterPanel", HitAt(50, 50));
+    }
+
+    [Fact]
     public void Targets_that_do_not_take_raycasts_let_the_pointer_through()
     {
         UiFixture.Panel("Below", Root, 0, 0, 100, 100);
