@@ -1,5 +1,6 @@
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
+using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Desktop.Demo;
@@ -48,6 +49,18 @@ internal static class Ui
         image.Color = color;
         image.RaycastTarget = raycast;
         return image;
+    }
+
+    public static Label Label(GameObject obj, string text, FontFace face, float size, Color color,
+        HorizontalAlignment horizontal = HorizontalAlignment.Left, VerticalAlignment vertical = VerticalAlignment.Middle,
+        DigitStyle digits = DigitStyle.Western)
+    {
+        var label = obj.AddComponent<Label>();
+        label.Style = new TextStyle(face, size, horizontal, vertical, Wrap: false, Digits: digits, BestFitMinSize: size * 0.6f);
+        label.Text = text;
+        label.Color = color;
+        label.RaycastTarget = false;
+        return label;
     }
 
     public static Color Hex(string html) =>
