@@ -1,5 +1,6 @@
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
+using Backgammon.Engine.Particles;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Scenes;
 using Backgammon.Engine.Text;
@@ -56,6 +57,7 @@ internal sealed class DemoScene : ISceneBuilder
         BuildMenu(canvas, art, menu);
         BuildLeaderboard(canvas, art);
         BuildSettings(canvas, art, menu);
+        menu.Burst = BuildBurst(canvas, art);
     }
 
     private static void BuildBoard(GameObject canvas, DemoArt art)
@@ -82,10 +84,10 @@ internal sealed class DemoScene : ISceneBuilder
 
     private static void BuildBanner(GameObject canvas, DemoArt art)
     {
-        var banner = Ui.At("DailyBanner", canvas, TopCenter, new Vector2(0, -196), new Vector2(540, 84), Middle);
-        Ui.Image(Ui.At("Glow", banner, Middle, Vector2.Zero, new Vector2(700, 220)), art.Glow, Ui.Hex("#ffd16644"));
+        var banner = Ui.At("DailyBanner", canvas, TopCenter, new Vector2(0, -196), new Vector2(470, 84), Middle);
+        Ui.Image(Ui.At("Glow", banner, Middle, Vector2.Zero, new Vector2(620, 220)), art.Glow, Ui.Hex("#ffd16644"));
         Ui.Image(Ui.Fill("Body", banner), art.Button, Ui.Hex("#f2a93b"));
-        Ui.Label(Ui.Fill("Text", banner, 10), "جایزه روزانه آماده است!", FontFace.Bold, 32, Ui.Hex("#3a2306"), HorizontalAlignment.Center);
+        Ui.Label(Ui.Fill("Text", banner, 10), "جایزه روزانه آماده است!", FontFace.Bold, 30, Ui.Hex("#3a2306"), HorizontalAlignment.Center);
 
         var animator = banner.AddComponent<Animator>();
         var controller = new AnimatorController("Banner");
@@ -134,7 +136,7 @@ internal sealed class DemoScene : ISceneBuilder
         var top = Ui.At("Title", text, TopRight, Vector2.Zero, new Vector2(440, height * 0.46f));
         Ui.Label(top, title, FontFace.Bold, height * 0.3f, Color.White, HorizontalAlignment.Right, VerticalAlignment.Bottom);
         var bottom = Ui.At("Subtitle", text, new Vector2(1, 0), Vector2.Zero, new Vector2(440, height * 0.34f));
-        Ui.Label(bottom, subtitle, FontFace.Regular, height * 0.19f, new Color(1, 1, 1, 0.78f), HorizontalAlignment.Right, VerticalAlignment.Top);
+        Ui.Label(bottom, subtitle, FontFace.Regular, height * 0.22f, new Color(1, 1, 1, 0.78f), HorizontalAlignment.Right, VerticalAlignment.Top);
         return button;
     }
 
@@ -145,19 +147,32 @@ internal sealed class DemoScene : ISceneBuilder
         Ui.Label(Ui.At("Header", panel, TopRight, new Vector2(-32, -22), new Vector2(400, 54)), "برترین بازیکنان", FontFace.Bold, 40, Ink, HorizontalAlignment.Right);
         Ui.Label(Ui.At("Week", panel, TopLeft, new Vector2(32, -30), new Vector2(200, 40)), "This week", FontFace.Regular, 26, Muted);
 
-        var list = Ui.Fill("List", panel, 20);
-        list.Transform.OffsetMax = new Vector2(-20, -100);
-        var rows = list.AddComponent<VerticalLayoutGroup>();
+        var view = Ui.Fill("Scroll", panel, 20);
+        view.Transform.OffsetMax = new Vector2(-20, -100);
+        var viewport = Ui.Fill("Viewport", view);
+        Ui.Image(viewport, null, Color.Clear, raycast: true);
+        var content = Ui.At("Content", viewport, TopCenter, Vector2.Zero, new Vector2(580, 0));
+        content.Transform.AnchorMin = new Vector2(0, 1);
+        content.Transform.AnchorMax = new Vector2(1, 1);
+        content.Transform.SizeDelta = Vector2.Zero;
+        var rows = content.AddComponent<VerticalLayoutGroup>();
         rows.Spacing = 8;
         rows.ChildControlWidth = true;
         rows.ChildControlHeight = true;
         rows.ChildForceExpandHeight = false;
-        for (var i = 0; i < 10; i++) LeaderboardRow(list, art, i + 1, Players[i].Name, Players[i].Score);
+        content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        for (var i = 0; i < Players.Length; i++) LeaderboardRow(content, art, i + 1, Players[i].Name, Players[i].Score);
+
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Viewport = viewport.Transform;
+        scroll.Content = content.Transform;
+        scroll.ScrollSensitivity = 64;
     }
 
     private static void LeaderboardRow(GameObject list, DemoArt art, int rank, string name, int score)
     {
-        var row = Ui.Item($"Row{rank}", list, preferredHeight: 62);
+        var row = Ui.Item($"Row{rank}", list, preferredHeight: 66);
         Ui.Image(row, art.Row, rank % 2 == 1 ? Ui.Hex("#ffffff16") : Ui.Hex("#ffffff0b"));
         var badge = Ui.At("Rank", row, MiddleRight, new Vector2(-12, 0), new Vector2(46, 46));
         Ui.Image(badge, art.Knob, rank switch { 1 => Gold, 2 => Ui.Hex("#d6dde4"), 3 => Ui.Hex("#d99a5b"), _ => Ui.Hex("#ffffff30") });
@@ -169,14 +184,44 @@ internal sealed class DemoScene : ISceneBuilder
             FontFace.Bold, 26, Gold, digits: DigitStyle.Persian);
     }
 
+    private static ParticleSystem BuildBurst(GameObject canvas, DemoArt art)
+    {
+        var burst = Ui.At("Burst", canvas, BottomLeft, Vector2.Zero, new Vector2(10, 10), Middle).AddComponent<ParticleSystem>();
+        burst.Looping = false;
+        burst.PlayOnAwake = false;
+        burst.Duration = 0.2f;
+        burst.RateOverTime = 0;
+        burst.AddBurst(0, 48);
+        burst.StartLifetime = new ParticleRange(0.5f, 1.1f);
+        burst.StartSpeed = new ParticleRange(260, 720);
+        burst.StartSize = new ParticleRange(12, 34);
+        burst.SpreadAngle = 180;
+        burst.ShapeRadius = 40;
+        burst.Gravity = new Vector2(0, -900);
+        burst.Sprite = art.Glow;
+        burst.StartColor = Gold;
+        burst.SimulationSpace = ParticleSimulationSpace.World;
+        burst.AlphaOverLifetime = AnimationCurve.Float(new Keyframe<float>(0, 1), new Keyframe<float>(0.6f, 0.9f), new Keyframe<float>(1, 0));
+        burst.SizeOverLifetime = AnimationCurve.Float(new Keyframe<float>(0, 0.6f), new Keyframe<float>(0.2f, 1), new Keyframe<float>(1, 0.4f));
+        return burst;
+    }
+
     private static void BuildSettings(GameObject canvas, DemoArt art, DemoMenu menu)
     {
         var card = Ui.At("Settings", canvas, BottomLeft, new Vector2(96, 40), new Vector2(1088, 150));
         Ui.Image(card, art.Panel, Card);
 
         var field = Ui.At("Nickname", card, MiddleLeft, new Vector2(28, 0), new Vector2(400, 76));
-        Ui.Image(field, art.Row, Ui.Hex("#ffffff1c"), raycast: true);
-        Ui.Label(Ui.Fill("Placeholder", field, 18), "نام مستعار شما", FontFace.Regular, 28, Muted, HorizontalAlignment.Right);
+        var input = field.AddComponent<InputField>();
+        input.TargetGraphic = Ui.Image(field, art.Row, Ui.Hex("#ffffff1c"), raycast: true);
+        var area = Ui.Fill("TextArea", field, 18);
+        area.AddComponent<RectMask>();
+        input.Placeholder = Ui.Label(Ui.Fill("Placeholder", area), "نام مستعار شما", FontFace.Regular, 28, Muted, HorizontalAlignment.Right);
+        var typed = Ui.Label(Ui.Fill("Text", area), string.Empty, FontFace.Regular, 28, Ink, HorizontalAlignment.Right);
+        typed.Style = typed.Style with { BestFitMinSize = 0 };
+        input.TextComponent = typed;
+        input.CharacterLimit = 20;
+        input.CaretColor = Gold;
 
         var toggleRoot = Ui.At("Music", card, MiddleLeft, new Vector2(464, 0), new Vector2(250, 76));
         var track = Ui.At("Track", toggleRoot, MiddleLeft, Vector2.Zero, new Vector2(96, 50));
@@ -191,12 +236,24 @@ internal sealed class DemoScene : ISceneBuilder
         toggle.IsOn = true;
         menu.BindToggle(toggle, knob.Transform);
 
-        var volume = Ui.At("Volume", card, MiddleRight, new Vector2(-32, 0), new Vector2(300, 76));
-        Ui.Label(Ui.At("Label", volume, TopRight, Vector2.Zero, new Vector2(300, 34)), "صدا ۷۵٪", FontFace.Regular, 26, Ink, HorizontalAlignment.Right);
-        var slider = Ui.At("Track", volume, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(300, 16));
-        Ui.Image(slider, art.Pill, Ui.Hex("#ffffff26"));
-        var fill = Ui.At("Fill", slider, MiddleLeft, Vector2.Zero, new Vector2(225, 16));
+        var volume = Ui.At("Volume", card, MiddleRight, new Vector2(-32, 0), new Vector2(300, 80));
+        var caption = Ui.Label(Ui.At("Label", volume, TopRight, Vector2.Zero, new Vector2(300, 34)), string.Empty, FontFace.Regular, 26, Ink,
+            HorizontalAlignment.Right, digits: DigitStyle.Persian);
+        var rail = Ui.At("Track", volume, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(276, 16));
+        Ui.Image(rail, art.Pill, Ui.Hex("#ffffff26"), raycast: true);
+        var fillArea = Ui.Fill("FillArea", rail);
+        var fill = Ui.Fill("Fill", fillArea);
         Ui.Image(fill, art.Pill, Gold);
-        Ui.Image(Ui.At("Handle", slider, MiddleLeft, new Vector2(200, 0), new Vector2(48, 48)), art.Knob, Color.White);
+        var handleArea = Ui.Fill("HandleArea", rail);
+        var handle = Ui.At("Handle", handleArea, MiddleLeft, Vector2.Zero, new Vector2(48, 48), Middle);
+        var slider = rail.AddComponent<Slider>();
+        slider.TargetGraphic = Ui.Image(handle, art.Knob, Color.White, raycast: true);
+        slider.FillRect = fill.Transform;
+        slider.HandleRect = handle.Transform;
+        slider.MinValue = 0;
+        slider.MaxValue = 100;
+        slider.WholeNumbers = true;
+        menu.BindVolume(slider, caption);
+        slider.Value = 75;
     }
 }
