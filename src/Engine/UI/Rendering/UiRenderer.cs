@@ -14,6 +14,8 @@ public static class UiRenderer
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(renderer);
         var ui = UiWorld.For(world);
+        // Settled once already in the Layout phase; end-of-frame work and the host's size may have changed
+        // things since, and a settled layout costs only its change checks.
         ui.Settle(screenWidth, screenHeight);
         renderer.Begin(screenWidth, screenHeight);
         try
