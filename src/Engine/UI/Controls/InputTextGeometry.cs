@@ -10,6 +10,8 @@ namespace Backgammon.Engine.UI;
 /// </summary>
 internal sealed class InputTextGeometry
 {
+    private const int MaxWordScan = 32;
+
     private readonly List<Line> _lines;
     private readonly float _step;
 
@@ -208,48 +210,68 @@ internal sealed class InputTextGeometry
         var lineStart = start;
         while (lineStart < end)
         {
-            var fitEnd = -1;
+            // Break after the last space that fits; a word too long for a line of its own is split.
+            var spaceFit = -1;
             var position = lineStart;
+            var overflow = -1;
             while (position < end)
             {
                 var next = NextBreak(text, position, end);
                 var contentEnd = next;
                 while (contentEnd > lineStart && char.IsWhiteSpace(text[contentEnd - 1])) contentEnd--;
-                if (contentEnd > lineStart && Measure(text, lineStart, contentEnd, style, measurer) > width + 0.01f) break;
-                fitEnd = next;
+                if (contentEnd > lineStart && Measure(text, lineStart, contentEnd, style, measurer) > width + 0.01f)
+                {
+                    overflow = next;
+                    break;
+                }
+
+                if (next == end || char.IsWhiteSpace(text[next - 1])) spaceFit = next;
                 position = next;
             }
 
-            if (fitEnd < 0) fitEnd = SplitWord(text, lineStart, NextBreak(text, lineStart, end), style, width, measurer);
+            var fitEnd = overflow < 0 ? end : spaceFit >= 0 ? spaceFit : SplitWord(text, lineStart, overflow, style, width, measurer);
             ranges.Add((lineStart, fitEnd, direction));
             lineStart = fitEnd;
         }
     }
 
-    /// <summary>The end of the word at <paramref name="position"/> together with the spaces after it.</summary>
+    /// <summary>
+    /// The end of the word at <paramref name="position"/> together with the spaces after it. Words are taken at most
+    /// <see cref="MaxWordScan"/> characters at a time, so pasted text without spaces wraps in linear time.
+    /// </summary>
     private static int NextBreak(string text, int position, int end)
     {
         var i = position;
-        while (i < end && !char.IsWhiteSpace(text[i])) i++;
+        var limit = Math.Min(end, position + MaxWordScan);
+        while (i < limit && !char.IsWhiteSpace(text[i])) i++;
+        if (i == limit && i < end && char.IsLowSurrogate(text[i])) i++;
         while (i < end && char.IsWhiteSpace(text[i])) i++;
         return i;
     }
 
-    /// <summary>The longest start of an over-long word that fits, at least one character.</summary>
+    /// <summary>The longest start of an over-long word that fits, at least one character (found by halving).</summary>
     private static int SplitWord(string text, int start, int end, TextStyle style, float width, ITextMeasurer measurer)
     {
-        var best = start + Math.Max(1, System.Globalization.StringInfo.GetNextTextElementLength(text, start));
-        var i = best;
-        while (i < end)
+        var boundaries = new List<int>();
+        for (var i = start; i < end;)
         {
-            var next = i + Math.Max(1, System.Globalization.StringInfo.GetNextTextElementLength(text, i));
-            if (Measure(text, start, next, style, measurer) > width + 0.01f) break;
-            best = i = next;
+            i += Math.Max(1, System.Globalization.StringInfo.GetNextTextElementLength(text, i));
+            boundaries.Add(Math.Min(i, end));
         }
 
-        return Math.Min(best, end);
+        var low = 0;
+        var high = boundaries.Count - 1;
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (Measure(text, start, boundaries[middle], style, measurer) <= width + 0.01f) low = middle;
+            else high = middle - 1;
+        }
+
+        return boundaries[low];
     }
 
+    /// <summary>The drawn width of a run, measured on its shaped, reordered form as the label measures lines.</summary>
     private static float Measure(string text, int start, int end, TextStyle style, ITextMeasurer measurer) =>
-        TextLayout.MapCaret(text[start..end], style, measurer).Width;
+        measurer.MeasureWidth(style.Face, style.Size, RtlText.ToVisual(text[start..end], style.Digits, style.Face));
 }

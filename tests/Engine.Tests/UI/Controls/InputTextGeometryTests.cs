@@ -66,6 +66,16 @@ public sealed class InputTextGeometryTests : IDisposable
     }
 
     [Fact]
+    public void Pasted_text_without_spaces_wraps_into_full_lines()
+    {
+        var text = new string('w', 20_000);
+        var geometry = InputTextGeometry.Build(text, Style, new Vector2(300, 400), multiLine: true, TextServices.Measurer);
+        var perLine = geometry.Lines[0].End - geometry.Lines[0].Start;
+        Assert.InRange(perLine, 2, 299);
+        Assert.Equal((text.Length + perLine - 1) / perLine, geometry.Lines.Count);
+    }
+
+    [Fact]
     public void Empty_text_still_has_a_caret_line_placed_by_the_alignment()
     {
         var style = Style with { Vertical = VerticalAlignment.Middle };
