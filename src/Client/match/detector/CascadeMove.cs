@@ -1,0 +1,26 @@
+namespace Backgammon.Client.Match.Detector;
+
+/// <summary>A node of the move tree: one step and every legal step that may follow it.</summary>
+public sealed class CascadeMove
+{
+    // Most nodes are leaves; their list is only created when someone asks for it.
+    private List<CascadeMove>? _nextMoves;
+
+    public CascadeMove(short from, short to)
+    {
+        Move = Move.Of(from, to);
+    }
+
+    internal CascadeMove(Move move, List<CascadeMove>? nextMoves)
+    {
+        Move = move;
+        _nextMoves = nextMoves;
+    }
+
+    public Move Move { get; }
+
+    public List<CascadeMove> NextMoves => _nextMoves ??= new List<CascadeMove>();
+
+    /// <summary>Whether a step follows this one, without creating the list of a leaf.</summary>
+    internal bool HasNextMoves => _nextMoves is { Count: > 0 };
+}
