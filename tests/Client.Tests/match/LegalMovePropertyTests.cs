@@ -30,7 +30,7 @@ public class LegalMovePropertyTests
             },
             _ => { });
 
-        Assert.Empty(failures);
+        Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures));
     }
 
     /// <summary>Checks every roll of one position; one per thread, reusing its buffers.</summary>

@@ -25,6 +25,8 @@ public class MoveDetectorTests
     [InlineData("16:1 22:1 24:1 25:12", "5 3", "16-21[21-24 22-25] 16-19[19-24]")]
     // Both dice must be played: bearing off the last checker with the 6 alone leaves the 1 unplayed.
     [InlineData("23:1 25:14", "6 1", "23-24[24-25]")]
+    // A lone checker that can play one die only plays the larger.
+    [InlineData("10:1 17:-2 25:14", "6 1", "10-16")]
     // Only one die can be played: the larger one when it can be, else the smaller.
     [InlineData("0:1 7:-2 25:14", "6 1", "0-6")]
     [InlineData("0:1 6:-2 7:-2 25:14", "6 1", "0-1")]
