@@ -27,6 +27,11 @@ internal sealed class LegalMoveSearch
 
     private readonly int[] _counts = new int[Places];
     private readonly int[] _free = new int[Faces + 1];
+
+    // The distinct faces of the free dice, largest first: the order in which a level tries them.
+    private readonly int[] _faces = new int[MaxDice];
+    private readonly ulong[] _leafSteps = new ulong[MaxDice];
+    private int _faceCount;
     private readonly CascadeMove[][] _levels = new CascadeMove[MaxDice][];
 
     // Points holding at least one of the mover's checkers (bit = point number).
@@ -45,33 +50,17 @@ internal sealed class LegalMoveSearch
         }
     }
 
-    /// <summary>Searches the position and returns how many root steps <see cref="TakeRoot"/> or <see cref="AppendRoot"/> hand out.</summary>
-    public int Run(MoveDetector.Point[] points, MoveDetector.Dice[] dices)
+    /// <summary>Searches the position and returns the root list of its tree; empty when nothing can move.</summary>
+    public List<CascadeMove> Run(MoveDetector.Point[] points, MoveDetector.Dice[] dices)
     {
         Load(points, dices);
-        if (_freeDice == 0)
+        int most = _freeDice == 0 ? 0 : MostDicePlayable(_freeDice);
+        return most switch
         {
-            return 0;
-        }
-
-        int most = MostDicePlayable(_freeDice);
-        if (most == 0)
-        {
-            return 0;
-        }
-
-        return BuildLevel(0, most, most == 1 ? LargestPlayableDie() : 0);
-    }
-
-    public List<CascadeMove> TakeRoot(int count) => TakeLevel(0, count);
-
-    public void AppendRoot(List<CascadeMove> list, int count)
-    {
-        Span<CascadeMove> root = _levels[0].AsSpan(0, count);
-        int start = list.Count;
-        CollectionsMarshal.SetCount(list, start + count);
-        root.CopyTo(CollectionsMarshal.AsSpan(list)[start..]);
-        root.Clear();
+            0 => new List<CascadeMove>(),
+            1 => BuildLeaves(LargestPlayableDie()) ?? new List<CascadeMove>(),
+            _ => TakeLevel(0, BuildLevel(0, most)),
+        };
     }
 
     private void Load(MoveDetector.Point[] points, MoveDetector.Dice[] dices)
@@ -79,6 +68,8 @@ internal sealed class LegalMoveSearch
         Array.Clear(_counts);
         Array.Clear(_free);
         _freeDice = 0;
+        _own = 0;
+        _open = 0;
         uint present = 0;
         foreach (MoveDetector.Point point in points)
         {
@@ -94,13 +85,24 @@ internal sealed class LegalMoveSearch
                     $"Point number {number} is outside the mover's numbering (0 to 25).", nameof(points));
             }
 
-            if ((present & (1u << number)) != 0)
+            uint bit = 1u << number;
+            if ((present & bit) != 0)
             {
                 throw new InvalidOperationException($"Two points are numbered {number}.");
             }
 
-            present |= 1u << number;
-            _counts[number] = point.Checkers;
+            int checkers = point.Checkers;
+            present |= bit;
+            _counts[number] = checkers;
+            if (checkers > 0)
+            {
+                _own |= bit;
+            }
+
+            if (checkers >= -1 && number is > Bar and < Home)
+            {
+                _open |= bit;
+            }
         }
 
         if ((present & 1u) == 0)
@@ -132,22 +134,15 @@ internal sealed class LegalMoveSearch
             }
         }
 
-        _own = 0;
-        _open = 0;
-        for (int number = Bar; number <= Home; number++)
+        _homeOpen = (present & (1u << Home)) != 0 && _counts[Home] >= -1;
+        _faceCount = 0;
+        for (int die = Faces; die >= 1; die--)
         {
-            if (_counts[number] > 0)
+            if (_free[die] != 0)
             {
-                _own |= 1u << number;
-            }
-
-            if (number is > Bar and < Home && (present & (1u << number)) != 0 && _counts[number] >= -1)
-            {
-                _open |= 1u << number;
+                _faces[_faceCount++] = die;
             }
         }
-
-        _homeOpen = (present & (1u << Home)) != 0 && _counts[Home] >= -1;
     }
 
     /// <summary>
@@ -178,8 +173,9 @@ internal sealed class LegalMoveSearch
     private int MostDicePlayable(int remaining)
     {
         int most = 0;
-        for (int die = Faces; die >= 1; die--)
+        for (int face = 0; face < _faceCount; face++)
         {
+            int die = _faces[face];
             if (_free[die] == 0)
             {
                 continue;
@@ -225,8 +221,9 @@ internal sealed class LegalMoveSearch
 
     private int LargestPlayableDie()
     {
-        for (int die = Faces; die >= 1; die--)
+        for (int face = 0; face < _faceCount; face++)
         {
+            int die = _faces[face];
             if (_free[die] != 0 && StepsFor(die) != 0)
             {
                 return die;
@@ -238,25 +235,22 @@ internal sealed class LegalMoveSearch
 
     /// <summary>
     /// Writes into <c>_levels[depth]</c> every step that starts a path of exactly <paramref name="remaining"/>
-    /// dice, each with its own subtree, and returns how many there are.
+    /// dice (two or more), each with its own subtree, and returns how many there are.
     /// </summary>
-    private int BuildLevel(int depth, int remaining, int onlyDie)
+    private int BuildLevel(int depth, int remaining)
     {
         CascadeMove[] level = _levels[depth];
         int count = 0;
         uint bearOffTried = 0;
-        for (int die = Faces; die >= 1; die--)
+        for (int face = 0; face < _faceCount; face++)
         {
-            if (_free[die] == 0 || (onlyDie != 0 && die != onlyDie))
+            int die = _faces[face];
+            if (_free[die] == 0)
             {
                 continue;
             }
 
-            // A bear-off two dice reach stands under the larger die, which comes first.
-            ulong steps = StepsFor(die);
-            uint bearOffs = (uint)(steps >> 32);
-            steps &= ~((ulong)(bearOffs & bearOffTried) << 32);
-            bearOffTried |= bearOffs;
+            ulong steps = UntriedSteps(die, ref bearOffTried);
             if (steps == 0)
             {
                 continue;
@@ -269,18 +263,14 @@ internal sealed class LegalMoveSearch
                 steps &= steps - 1;
                 int from = bit & 31;
                 int to = bit >= 32 ? Home : from + die;
-                if (remaining == 1)
-                {
-                    level[count++] = new CascadeMove(Move.Of(from, to), null);
-                    continue;
-                }
-
                 bool hit = MakeMove(from, to);
-                int children = BuildLevel(depth + 1, remaining - 1, 0);
+                List<CascadeMove>? next = remaining == 2
+                    ? BuildLeaves(0)
+                    : TakeLevelOrNull(depth + 1, BuildLevel(depth + 1, remaining - 1));
                 UndoMove(from, to, hit);
-                if (children > 0)
+                if (next is not null)
                 {
-                    level[count++] = new CascadeMove(Move.Of(from, to), TakeLevel(depth + 1, children));
+                    level[count++] = new CascadeMove(Move.Of(from, to), next);
                 }
             }
 
@@ -289,6 +279,56 @@ internal sealed class LegalMoveSearch
 
         return count;
     }
+
+    /// <summary>The last level of a path: every legal step, straight into a list of the exact size; null when none.</summary>
+    private List<CascadeMove>? BuildLeaves(int onlyDie)
+    {
+        int count = 0;
+        uint bearOffTried = 0;
+        for (int face = 0; face < _faceCount; face++)
+        {
+            int die = _faces[face];
+            ulong steps = _free[die] != 0 && (onlyDie == 0 || die == onlyDie) ? UntriedSteps(die, ref bearOffTried) : 0;
+            _leafSteps[face] = steps;
+            count += BitOperations.PopCount(steps);
+        }
+
+        if (count == 0)
+        {
+            return null;
+        }
+
+        var leaves = new List<CascadeMove>(count);
+        CollectionsMarshal.SetCount(leaves, count);
+        Span<CascadeMove> slots = CollectionsMarshal.AsSpan(leaves);
+        int index = 0;
+        for (int face = 0; face < _faceCount; face++)
+        {
+            int die = _faces[face];
+            ulong steps = _leafSteps[face];
+            while (steps != 0)
+            {
+                int bit = BitOperations.TrailingZeroCount(steps);
+                steps &= steps - 1;
+                int from = bit & 31;
+                slots[index++] = new CascadeMove(Move.Of(from, bit >= 32 ? Home : from + die), null);
+            }
+        }
+
+        return leaves;
+    }
+
+    // A bear-off two dice reach stands under the larger die, which is tried first.
+    private ulong UntriedSteps(int die, ref uint bearOffTried)
+    {
+        ulong steps = StepsFor(die);
+        uint bearOffs = (uint)(steps >> 32);
+        steps &= ~((ulong)(bearOffs & bearOffTried) << 32);
+        bearOffTried |= bearOffs;
+        return steps;
+    }
+
+    private List<CascadeMove>? TakeLevelOrNull(int depth, int count) => count == 0 ? null : TakeLevel(depth, count);
 
     private List<CascadeMove> TakeLevel(int depth, int count)
     {

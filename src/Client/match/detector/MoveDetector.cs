@@ -40,7 +40,7 @@ public sealed partial class MoveDetector
         ArgumentNullException.ThrowIfNull(dices);
         _currentPoints = points;
         _currentDices = dices;
-        return _search.TakeRoot(_search.Run(points, dices));
+        return _search.Run(points, dices);
     }
 
     /// <summary>Appends the legal-move tree of the current arrays to <paramref name="cascadeMoves"/>.</summary>
@@ -49,7 +49,7 @@ public sealed partial class MoveDetector
     {
         ArgumentNullException.ThrowIfNull(cascadeMoves);
         (Point[] points, Dice[] dices) = Current();
-        _search.AppendRoot(cascadeMoves, _search.Run(points, dices));
+        cascadeMoves.AddRange(_search.Run(points, dices));
     }
 
     /// <summary>Whether all the mover's checkers on the current points stand on 19 to 25.</summary>
