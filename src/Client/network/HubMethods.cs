@@ -73,7 +73,7 @@ public static class HubMethods
         ServerMethod.Of<Response.MatchMake.Competition>(nameof(NetEvents.OnPendingMatchRequestDone), () => NetEvents.OnPendingMatchRequestDone),
         ServerMethod.Of(nameof(NetEvents.OnPendingMatchRequestFailed), () => NetEvents.OnPendingMatchRequestFailed),
         ServerMethod.Of(nameof(NetEvents.OnCompetitionFailed), () => NetEvents.OnCompetitionFailed),
-        ServerMethod.Of<Match>(nameof(NetEvents.OnCompetitionStartedNotify), () => NetEvents.OnCompetitionStartedNotify),
+        ServerMethod.Of<Response.Competition.Match>(nameof(NetEvents.OnCompetitionStartedNotify), () => NetEvents.OnCompetitionStartedNotify),
         ServerMethod.Of<RolledDices>(nameof(NetEvents.OnDicesRolledNotify), () => NetEvents.OnDicesRolledNotify),
         ServerMethod.Of<MovedCheckers>(nameof(NetEvents.OnOpponentMovedNotify), () => NetEvents.OnOpponentMovedNotify),
         ServerMethod.Of(nameof(NetEvents.OnOpponentTrivialDicesNotify), () => NetEvents.OnOpponentTrivialDicesNotify),

@@ -72,7 +72,7 @@ public static class NetEvents
     public static Action? OnPendingMatchRequestFailed;
     public static Action<MatchFailure>? OnCreateFriendlyMatchRequestFailed;
     public static Action? OnCompetitionFailed;
-    public static Action<Match>? OnCompetitionStartedNotify;
+    public static Action<Response.Competition.Match>? OnCompetitionStartedNotify;
     public static Action<RolledDices>? OnDicesRolledNotify;
     public static Action<MovedCheckers>? OnOpponentMovedNotify;
     public static Action? OnOpponentTrivialDicesNotify;
