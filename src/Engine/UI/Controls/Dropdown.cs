@@ -183,11 +183,12 @@ public class Dropdown : Selectable, IPointerClickHandler
         var scroll = list.GetComponentInChildren<ScrollRect>();
         var content = scroll?.Content ?? list.Transform;
         var rowHeight = Transform.Rect.Height;
+        var withImages = Options.Exists(static o => o.Image is not null);
         for (var i = 0; i < Options.Count; i++)
         {
             var row = ItemTemplate is { } itemTemplate
                 ? GameObject.Instantiate(itemTemplate, content.GameObject)
-                : DropdownTemplates.BuildItem(content.GameObject, CaptionText);
+                : DropdownTemplates.BuildItem(content.GameObject, CaptionText, withImages);
             var item = row.GetComponentInChildren<DropdownItem>();
             if (item is null)
             {

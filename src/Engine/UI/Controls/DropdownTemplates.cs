@@ -30,8 +30,11 @@ internal static class DropdownTemplates
         return list;
     }
 
-    /// <summary>A row with a highlight, the option's text in the caption's style, and a mark for the current choice.</summary>
-    public static GameObject BuildItem(GameObject parent, Label? caption)
+    /// <summary>
+    /// A row with a highlight, a mark for the current choice, the option's sprite when <paramref name="withImage"/>,
+    /// and the option's text in the caption's style.
+    /// </summary>
+    public static GameObject BuildItem(GameObject parent, Label? caption, bool withImage)
     {
         var row = new GameObject("Item", parent);
         var background = row.AddComponent<Image>();
@@ -49,9 +52,25 @@ internal static class DropdownTemplates
         mark.RaycastTarget = false;
         item.Checkmark = mark;
 
+        var textLeft = 24f;
+        if (withImage)
+        {
+            var icon = new GameObject("Image", row);
+            icon.Transform.AnchorMin = Vector2.Zero;
+            icon.Transform.AnchorMax = new Vector2(0, 1);
+            icon.Transform.Pivot = new Vector2(0, 0.5f);
+            icon.Transform.OffsetMin = new Vector2(24, 4);
+            icon.Transform.OffsetMax = new Vector2(56, -4);
+            var image = icon.AddComponent<Image>();
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            item.Image = image;
+            textLeft = 64f;
+        }
+
         var textObject = new GameObject("Text", row);
         textObject.Transform.StretchToParent();
-        textObject.Transform.OffsetMin = new Vector2(24, 0);
+        textObject.Transform.OffsetMin = new Vector2(textLeft, 0);
         textObject.Transform.OffsetMax = new Vector2(-8, 0);
         var label = textObject.AddComponent<Label>();
         if (caption is not null)

@@ -128,6 +128,45 @@ public sealed class DropdownTests : IDisposable
     }
 
     [Fact]
+    public void Options_with_sprites_show_them_in_the_caption_and_the_list()
+    {
+        var flag = new Sprite("Flag", Texture.White);
+        var captionImage = new GameObject("Flag", _dropdown.GameObject).AddComponent<Image>();
+        _dropdown.CaptionImage = captionImage;
+        _dropdown.ClearOptions();
+        _dropdown.AddOptions([new OptionData("Iran", flag), new OptionData("None")]);
+        Assert.Same(flag, captionImage.Sprite);
+
+        _ui.Click(200, 420);
+        var items = _dropdown.ListObject!.GetComponentsInChildren<DropdownItem>();
+        Assert.Same(flag, items[0].Image!.Sprite);
+        Assert.True(items[0].Image!.Enabled);
+        Assert.False(items[1].Image!.Enabled);
+
+        _ui.Click(200, RowCenterY(1));
+        Assert.False(captionImage.Enabled);
+    }
+
+    [Fact]
+    public void Template_rows_keep_their_own_height()
+    {
+        _dropdown.ItemTemplate = new Template("Tall row", parent =>
+        {
+            var row = UiFixture.Panel("Row", parent!, 0, 0, 100, 60).GameObject;
+            row.AddComponent<DropdownItem>().Text = new GameObject("Text", row).AddComponent<Label>();
+            return row;
+        });
+        _ui.Click(200, 420);
+        var items = _dropdown.ListObject!.GetComponentsInChildren<DropdownItem>();
+        Assert.Equal("Deutsch", items[2].Text!.Text);
+        Assert.Equal(60f, items[2].Transform.Rect.Height, 2);
+        Assert.Equal(3 * 60 + 8, _dropdown.ListObject.Transform.Rect.Height, 2);
+
+        _ui.Click(200, 400 - 4 - 60 * 2 - 30);
+        Assert.Equal(2, _dropdown.Value);
+    }
+
+    [Fact]
     public void The_value_stays_within_the_options()
     {
         _dropdown.Value = 10;
