@@ -48,6 +48,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Most items the list shows before it scrolls.</summary>
     public int MaxVisibleItems { get; set; } = 6;
 
+    /// <summary>Whether the list is open.</summary>
     public bool IsExpanded => _list is not null;
 
     /// <summary>The chosen index, clamped to the options; 0 while there are none.</summary>

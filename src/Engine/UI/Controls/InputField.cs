@@ -79,6 +79,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         }
     }
 
+    /// <summary>The text; values set are cut to the limit, and a single-line field drops their line breaks.</summary>
     public string Text
     {
         get => _buffer.Text;
@@ -106,6 +107,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         }
     }
 
+    /// <summary>Single or multi-line; a single-line field drops line breaks from its text.</summary>
     public InputLineType LineType
     {
         get => _lineType;
@@ -131,6 +133,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     /// <summary>The caret's colour; the text's colour when unset.</summary>
     public Color? CaretColor { get; set; }
 
+    /// <summary>The colour drawn behind selected text.</summary>
     public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.75f);
 
     /// <summary>The character a password is shown with.</summary>
@@ -139,6 +142,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     /// <summary>Whether the field is taking keys and typed text.</summary>
     public bool IsFocused => _focused;
 
+    /// <summary>The caret's index in the text; setting it clears the selection.</summary>
     public int CaretPosition
     {
         get => _buffer.Caret;

@@ -59,10 +59,13 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         }
     }
 
+    /// <summary>Whether the content moves sideways.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Whether the content moves up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>What happens at the content's ends.</summary>
     public MovementType MovementType { get; set; } = MovementType.Elastic;
 
     /// <summary>Seconds an elastic view takes to spring back after being pulled past an end.</summary>
@@ -102,6 +105,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         set => _velocity = value;
     }
 
+    /// <summary>A drag is moving this view, or one that started on it and was passed to an enclosing view.</summary>
     public bool IsDragging => _dragging || _handedOffTo is not null;
 
     /// <summary>Scroll position from (0, 0) at the bottom-left to (1, 1) at the top-right.</summary>
@@ -134,6 +138,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Stops coasting and springing at once.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    /// <summary>A press that may become a drag catches the coasting content.</summary>
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left) return;

@@ -51,6 +51,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         }
     }
 
+    /// <summary>Which end of the track is the minimum.</summary>
     public SliderDirection Direction
     {
         get => _direction;
@@ -61,6 +62,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         }
     }
 
+    /// <summary>The value at the start of the track; the value is clamped again when it changes.</summary>
     public float MinValue
     {
         get => _minValue;
@@ -72,6 +74,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         }
     }
 
+    /// <summary>The value at the end of the track; the value is clamped again when it changes.</summary>
     public float MaxValue
     {
         get => _maxValue;
@@ -132,6 +135,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
             UpdateDrag(eventData.Position);
     }
 
+    /// <summary>A slider follows the pointer from the first movement, without the drag threshold.</summary>
     public virtual void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
     public virtual void OnDrag(PointerEventData eventData)
