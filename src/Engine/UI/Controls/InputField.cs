@@ -10,8 +10,8 @@ namespace Backgammon.Engine.UI;
 /// the text engine, so right-to-left and mixed text display and take the caret correctly.
 /// </summary>
 /// <remarks>
-/// Give the text label a parent with a <see cref="RectMask"/> (the text area): text longer than the box scrolls
-/// inside it to keep the caret in view.
+/// Text longer than the box scrolls to keep the caret in view, clipped by a <see cref="RectMask"/> on the label's
+/// parent (the text area), which the field adds when the parent has none.
 /// </remarks>
 public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler, IUpdateSelectedHandler
 {
@@ -61,6 +61,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
             _scroll = Vector2.Zero;
             ApplyScroll();
             _textComponent = value;
+            EnsureTextMask();
             _geometry = null;
             if (_caret is not null) GameObject.Destroy(_caret.GameObject);
             _caret = null;
@@ -295,6 +296,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     protected internal override void OnEnable()
     {
         base.OnEnable();
+        EnsureTextMask();
         RefreshDisplay();
     }
 
@@ -626,6 +628,12 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         target.AnchoredPosition = source.AnchoredPosition;
         target.LocalScale = source.LocalScale;
         target.LocalRotation = source.LocalRotation;
+    }
+
+    private void EnsureTextMask()
+    {
+        var area = _textComponent?.GameObject.Parent;
+        if (area is not null && !area.IsDestroyed && area.GetComponent<RectMask>() is null) area.AddComponent<RectMask>();
     }
 
     /// <summary>Moves the label by the change in scroll, so positions others give it are kept.</summary>

@@ -26,7 +26,6 @@ public sealed class InputFieldTests : IDisposable
         area.Transform.StretchToParent();
         area.Transform.OffsetMin = new Vector2(10, 10);
         area.Transform.OffsetMax = new Vector2(-10, -10);
-        area.AddComponent<RectMask>();
         _placeholder = Stretched(area, "Placeholder");
         _placeholder.Text = "Nickname";
         _text = Stretched(area, "Text");
@@ -380,6 +379,17 @@ public sealed class InputFieldTests : IDisposable
         Assert.True(_text.Transform.AnchoredPosition.X < 0, "the text moved left");
         Run("Home");
         Assert.Equal(0f, _text.Transform.AnchoredPosition.X, 3);
+    }
+
+    [Fact]
+    public void The_text_area_clips_the_scrolled_text()
+    {
+        Focus();
+        Type(new string('m', 60));
+        var area = _text.GameObject.Parent!;
+        Assert.NotNull(area.GetComponent<RectMask>());
+        var texts = _ui.Render().Texts;
+        Assert.Contains(texts, t => t.Clip == area.Transform.WorldRect);
     }
 
     [Fact]
