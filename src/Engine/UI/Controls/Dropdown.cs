@@ -103,8 +103,17 @@ public class Dropdown : Selectable, IPointerClickHandler
             return;
         }
 
-        _blocker = CreateBlocker(rootCanvas);
-        _list = CreateList(rootCanvas);
+        try
+        {
+            _blocker = CreateBlocker(rootCanvas);
+            CreateList(rootCanvas);
+        }
+        catch (Exception e)
+        {
+            // A list that failed to build must not leave its blocker covering the screen.
+            Log.Exception(e, $"Opening dropdown '{GameObject.Path}'");
+            Hide();
+        }
     }
 
     /// <summary>Closes the list without changing the value.</summary>
@@ -173,9 +182,10 @@ public class Dropdown : Selectable, IPointerClickHandler
         return blocker;
     }
 
-    private GameObject CreateList(Canvas rootCanvas)
+    private void CreateList(Canvas rootCanvas)
     {
         var list = ListTemplate is { } template ? GameObject.Instantiate(template, rootCanvas.GameObject) : DropdownTemplates.BuildList(rootCanvas.GameObject);
+        _list = list;
         list.Name = "Dropdown List";
         var canvas = list.GetComponent<Canvas>() ?? list.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
@@ -218,7 +228,6 @@ public class Dropdown : Selectable, IPointerClickHandler
             if (hidden > 0) content.AnchoredPosition = new Vector2(0, Math.Clamp(_value * rowHeight - rowHeight, 0, hidden));
         }
 
-        return list;
     }
 
     private static void PlaceRow(RectTransform row, int index, float height)

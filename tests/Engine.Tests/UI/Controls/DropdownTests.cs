@@ -167,6 +167,19 @@ public sealed class DropdownTests : IDisposable
     }
 
     [Fact]
+    public void A_list_template_that_fails_leaves_the_screen_usable()
+    {
+        _dropdown.ItemTemplate = new Template("Broken", _ => throw new InvalidOperationException("no art"));
+        _ui.Click(200, 420);
+
+        Assert.False(_dropdown.IsExpanded);
+        Assert.Contains(_ui.Test.Errors, e => e.Contains("no art", StringComparison.Ordinal));
+        _ui.Step(Frame);
+        Assert.Null(_ui.Canvas.GameObject.Find("Blocker"));
+        Assert.Null(_ui.Canvas.GameObject.Find("Dropdown List"));
+    }
+
+    [Fact]
     public void The_value_stays_within_the_options()
     {
         _dropdown.Value = 10;
