@@ -29,6 +29,8 @@ public sealed class GameHost : Game
     private readonly InputPump _input = new(new EngineInputSink());
     private readonly FramePacer _pacer = new(new SystemClock());
     private readonly ScreenshotCapture? _screenshot;
+    private readonly List<MouseButtonChange> _buttonChanges = new();
+    private SdlMouseButtons? _mouseButtons;
     private MonoGameRenderer? _renderer;
     private RenderTarget2D? _frame;
     private SpriteBatch? _presenter;
@@ -60,6 +62,8 @@ public sealed class GameHost : Game
         TextServices.Measurer = new FontStashTextMeasurer(_fonts);
 
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
+        Window.KeyDown += (_, e) => _input.OnKeyDown(e.Key);
+        Window.KeyUp += (_, e) => _input.OnKeyUp(e.Key);
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         Activated += (_, _) => SetForeground(true);
         Deactivated += (_, _) => SetForeground(false);
@@ -79,6 +83,7 @@ public sealed class GameHost : Game
         base.Initialize();
         AudioSystem.Backend = MonoGameAudioBackend.CreateOrSilent(static () => Time.RealtimeSinceStartup);
         Clipboard.Current = new SdlClipboard();
+        _mouseButtons = SdlMouseButtons.TryStart();
         ApplyScreenSize();
     }
 
@@ -90,6 +95,7 @@ public sealed class GameHost : Game
 
     protected override void UnloadContent()
     {
+        _mouseButtons?.Dispose();
         _frame?.Dispose();
         _presenter?.Dispose();
         _renderer?.Dispose();
@@ -101,7 +107,9 @@ public sealed class GameHost : Game
         if (_finished) return;
         _pacer.WaitForNextFrame(_world.Application.TargetFrameRate);
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        _input.Pump(Mouse.GetState(), Keyboard.GetState(), TouchPanel.GetState(), height);
+        _buttonChanges.Clear();
+        _mouseButtons?.Drain(_buttonChanges);
+        _input.Pump(Mouse.GetState(), TouchPanel.GetState(), height, _mouseButtons is null ? null : _buttonChanges);
         _world.RunFrame();
     }
 
@@ -154,6 +162,7 @@ public sealed class GameHost : Game
 
     private void SetForeground(bool foreground)
     {
+        if (!foreground) _input.ReleaseKeys();
         _world.Application.SetFocused(foreground);
         _world.Application.SetPaused(!foreground);
     }

@@ -69,7 +69,9 @@ internal sealed class DemoScene : ISceneBuilder
 
     private static void BuildTopBar(GameObject canvas, DemoArt art)
     {
-        var bar = Ui.At("TopBar", canvas, TopCenter, new Vector2(0, -24), new Vector2(1872, 112));
+        var bar = Ui.At("TopBar", canvas, TopCenter, new Vector2(0, -24), new Vector2(-48, 112));
+        bar.Transform.AnchorMin = TopLeft;
+        bar.Transform.AnchorMax = TopRight;
         Ui.Image(bar, art.Panel, Card);
         Ui.Image(Ui.At("Avatar", bar, MiddleLeft, new Vector2(20, 0), new Vector2(84, 84)), art.Avatar, Color.White);
         Ui.Label(Ui.At("Name", bar, MiddleLeft, new Vector2(124, 16), new Vector2(420, 44)), "Player 2048", FontFace.Bold, 34, Ink);

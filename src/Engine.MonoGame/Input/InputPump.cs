@@ -7,8 +7,10 @@ using ButtonState = Microsoft.Xna.Framework.Input.ButtonState;
 namespace Backgammon.Engine.MonoGame.Input;
 
 /// <summary>
-/// Turns the window's polled device states and typed text into engine input events once per frame, before
-/// the world runs. Positions become Y up; the mouse is pointer -1 and touches get the lowest free ids from 0.
+/// Turns the window's input into engine input events once per frame, before the world runs. Keys, text and
+/// (when the platform reports them) mouse buttons arrive as events between frames and keep their order; the
+/// pointer position, wheel and touches are polled. Positions become Y up; the mouse is pointer -1 and touches
+/// get the lowest free ids from 0.
 /// </summary>
 public sealed class InputPump(IInputSink sink)
 {
@@ -19,28 +21,40 @@ public sealed class InputPump(IInputSink sink)
 
     private static readonly PointerButton[] Buttons = [PointerButton.Left, PointerButton.Right, PointerButton.Middle];
 
-    private readonly HashSet<Key> _keysDown = new();
-    private readonly HashSet<Key> _keysNow = new();
-    private readonly List<Key> _changed = new();
+    private readonly List<(Keys Key, bool Down)> _keyEvents = new();
+    private readonly HashSet<Keys> _heldKeys = new();
+    private readonly bool[] _buttonsDown = new bool[Buttons.Length];
     private readonly Dictionary<int, int> _touchIds = new();
     private readonly List<int> _seenTouches = new();
     private readonly StringBuilder _text = new();
-    private Keys[] _pressed = new Keys[16];
     private MouseState _lastMouse;
+    private Vector2 _reportedMouse;
     private bool _hasMouse;
 
-    /// <summary>Window text input arrives between frames; it is passed on with the next frame's input.</summary>
+    /// <summary>Window text input; it is passed on with the next frame's input.</summary>
     public void OnTextInput(char character)
     {
         // Backspace, Enter, Tab and Delete also come through here as control characters; they are keys.
         if (!char.IsControl(character)) _text.Append(character);
     }
 
-    public void Pump(in MouseState mouse, in KeyboardState keyboard, TouchCollection touches, int screenHeight)
+    /// <summary>A key went down; the system's auto-repeat is ignored (text controls repeat on their own).</summary>
+    public void OnKeyDown(Keys key) => _keyEvents.Add((key, true));
+
+    public void OnKeyUp(Keys key) => _keyEvents.Add((key, false));
+
+    /// <summary>Lifts every held key, for when the window loses focus and would not hear the releases.</summary>
+    public void ReleaseKeys()
     {
-        PumpMouse(mouse, screenHeight);
+        foreach (var key in _heldKeys) _keyEvents.Add((key, false));
+    }
+
+    /// <param name="buttonChanges">Mouse button changes in the order they happened, or null to poll the buttons from <paramref name="mouse"/>.</param>
+    public void Pump(in MouseState mouse, TouchCollection touches, int screenHeight, IReadOnlyList<MouseButtonChange>? buttonChanges)
+    {
+        PumpMouse(mouse, screenHeight, buttonChanges);
         PumpTouches(touches, screenHeight);
-        PumpKeys(keyboard);
+        PumpKeys();
         if (_text.Length > 0)
         {
             sink.TextEntered(_text.ToString());
@@ -48,28 +62,25 @@ public sealed class InputPump(IInputSink sink)
         }
     }
 
-    private void PumpMouse(in MouseState mouse, int screenHeight)
+    private void PumpMouse(in MouseState mouse, int screenHeight, IReadOnlyList<MouseButtonChange>? buttonChanges)
     {
-        var position = new Vector2(mouse.X, screenHeight - mouse.Y);
         if (!_hasMouse)
         {
-            // The wheel counter starts wherever the device left it; only changes from now on scroll.
-            _lastMouse = new MouseState(mouse.X, mouse.Y, mouse.ScrollWheelValue, ButtonState.Released, ButtonState.Released,
-                ButtonState.Released, ButtonState.Released, ButtonState.Released, mouse.HorizontalScrollWheelValue);
+            // The wheel counters start wherever the device left them; only changes from now on scroll.
+            _lastMouse = mouse;
             _hasMouse = true;
-            sink.PointerMoved(MousePointerId, position);
-        }
-        else if (mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y)
-        {
-            sink.PointerMoved(MousePointerId, position);
+            _reportedMouse = new Vector2(float.NaN, float.NaN);
         }
 
-        foreach (var button in Buttons)
+        if (buttonChanges is not null)
         {
-            var was = IsDown(_lastMouse, button);
-            var now = IsDown(mouse, button);
-            if (now && !was) sink.PointerPressed(MousePointerId, position, button);
-            else if (was && !now) sink.PointerReleased(MousePointerId, position, button);
+            foreach (var change in buttonChanges) SetButton(change.Button, change.Down, new Vector2(change.X, screenHeight - change.Y));
+        }
+        var position = new Vector2(mouse.X, screenHeight - mouse.Y);
+        MoveTo(position);
+        if (buttonChanges is null)
+        {
+            foreach (var button in Buttons) SetButton(button, IsDown(mouse, button), position);
         }
 
         var wheel = new Vector2(
@@ -77,6 +88,23 @@ public sealed class InputPump(IInputSink sink)
             (mouse.ScrollWheelValue - _lastMouse.ScrollWheelValue) / WheelUnitsPerNotch);
         if (wheel != Vector2.Zero) sink.Scrolled(position, wheel);
         _lastMouse = mouse;
+    }
+
+    private void SetButton(PointerButton button, bool down, Vector2 position)
+    {
+        ref var held = ref _buttonsDown[(int)button];
+        if (held == down) return;
+        MoveTo(position);
+        held = down;
+        if (down) sink.PointerPressed(MousePointerId, position, button);
+        else sink.PointerReleased(MousePointerId, position, button);
+    }
+
+    private void MoveTo(Vector2 position)
+    {
+        if (position == _reportedMouse) return;
+        _reportedMouse = position;
+        sink.PointerMoved(MousePointerId, position);
     }
 
     private void PumpTouches(TouchCollection touches, int screenHeight)
@@ -113,33 +141,24 @@ public sealed class InputPump(IInputSink sink)
         }
     }
 
-    private void PumpKeys(in KeyboardState keyboard)
+    private void PumpKeys()
     {
-        var count = keyboard.GetPressedKeyCount();
-        if (_pressed.Length < count) _pressed = new Keys[count];
-        keyboard.GetPressedKeys(_pressed);
-        _keysNow.Clear();
-        for (var i = 0; i < count; i++)
-            if (KeyMap.ToEngine(_pressed[i]) is { } key) _keysNow.Add(key);
-
-        _changed.Clear();
-        foreach (var key in _keysDown)
-            if (!_keysNow.Contains(key)) _changed.Add(key);
-        foreach (var key in _changed)
+        foreach (var (key, down) in _keyEvents)
         {
-            _keysDown.Remove(key);
-            sink.KeyReleased(key);
+            if (down ? !_heldKeys.Add(key) : !_heldKeys.Remove(key)) continue;
+            // Two device keys can be one engine key (the digit rows); it is held while either is.
+            if (KeyMap.ToEngine(key) is not { } engineKey || IsHeldThroughAnother(engineKey, key)) continue;
+            if (down) sink.KeyPressed(engineKey);
+            else sink.KeyReleased(engineKey);
         }
+        _keyEvents.Clear();
+    }
 
-        _changed.Clear();
-        foreach (var key in _keysNow)
-            if (!_keysDown.Contains(key)) _changed.Add(key);
-        _changed.Sort();
-        foreach (var key in _changed)
-        {
-            _keysDown.Add(key);
-            sink.KeyPressed(key);
-        }
+    private bool IsHeldThroughAnother(Key engineKey, Keys except)
+    {
+        foreach (var held in _heldKeys)
+            if (held != except && KeyMap.ToEngine(held) == engineKey) return true;
+        return false;
     }
 
     private int LowestFreeTouchId()

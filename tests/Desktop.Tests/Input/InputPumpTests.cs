@@ -2,6 +2,7 @@ using Backgammon.Engine;
 using Backgammon.Engine.Input;
 using Backgammon.Engine.MonoGame.Input;
 using Microsoft.Xna.Framework.Input;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
 using Microsoft.Xna.Framework.Input.Touch;
 using ButtonState = Microsoft.Xna.Framework.Input.ButtonState;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -27,7 +28,7 @@ public class InputPumpTests
     }
 
     [Fact]
-    public void Button_transitions_become_presses_and_releases_at_the_pointer()
+    public void Polled_button_transitions_become_presses_and_releases_at_the_pointer()
     {
         Frame(Mouse(10, 10));
         Frame(Mouse(10, 10, left: true, right: true));
@@ -50,18 +51,64 @@ public class InputPumpTests
     }
 
     [Fact]
-    public void Keys_are_diffed_between_frames_and_duplicates_map_to_one_engine_key()
+    public void Key_events_keep_their_order_ignore_repeats_and_merge_keys_that_map_alike()
     {
-        Frame(keys: [Keys.A, Keys.LeftShift]);
-        Frame(keys: [Keys.A, Keys.D1, Keys.NumPad1]);
-        Frame(keys: [Keys.NumPad1, Keys.PrintScreen]);
-        Frame(keys: []);
+        _pump.OnKeyDown(Keys.A);
+        _pump.OnKeyDown(Keys.LeftShift);
+        _pump.OnKeyDown(Keys.A);
+        Frame();
+        _pump.OnKeyUp(Keys.LeftShift);
+        _pump.OnKeyDown(Keys.D1);
+        _pump.OnKeyDown(Keys.NumPad1);
+        _pump.OnKeyDown(Keys.PrintScreen);
+        Frame();
+        _pump.OnKeyUp(Keys.D1);
+        _pump.OnKeyUp(Keys.A);
+        Frame();
+        _pump.OnKeyUp(Keys.NumPad1);
+        _pump.OnKeyUp(Keys.Z);
+        Frame();
         Assert.Equal([
             "key down A", "key down LeftShift",
             "key up LeftShift", "key down D1",
             "key up A",
             "key up D1",
-        ], _sink.Events.Where(e => e.StartsWith("key", StringComparison.Ordinal)));
+        ], KeyEvents());
+    }
+
+    [Fact]
+    public void A_tap_within_one_frame_is_both_pressed_and_released()
+    {
+        _pump.OnKeyDown(Keys.Enter);
+        _pump.OnKeyUp(Keys.Enter);
+        Frame(buttons: [new(PointerButton.Left, true, 40, 700), new(PointerButton.Left, false, 40, 700)]);
+        Assert.Equal(["key down Enter", "key up Enter"], KeyEvents());
+        Assert.Equal(["move -1 (40, 20)", "press -1 (40, 20) Left", "release -1 (40, 20) Left", "move -1 (0, 720)"], _sink.Events.Where(e => !e.StartsWith("key", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Losing_focus_lifts_held_keys_once()
+    {
+        _pump.OnKeyDown(Keys.Left);
+        _pump.OnKeyDown(Keys.RightControl);
+        Frame();
+        _pump.ReleaseKeys();
+        Frame();
+        _pump.OnKeyUp(Keys.Left);
+        Frame();
+        Assert.Equal(["key down Left", "key down RightControl", "key up Left", "key up RightControl"], KeyEvents());
+    }
+
+    [Fact]
+    public void Button_events_report_each_change_at_its_own_position_before_the_current_one()
+    {
+        Frame(Mouse(10, 10), buttons: []);
+        Frame(Mouse(300, 300), buttons: [new(PointerButton.Right, true, 100, 100), new(PointerButton.Right, true, 120, 100), new(PointerButton.Right, false, 200, 100)]);
+        Frame(Mouse(300, 300, left: true), buttons: []);
+        Assert.Equal([
+            "move -1 (10, 710)",
+            "move -1 (100, 620)", "press -1 (100, 620) Right", "move -1 (200, 620)", "release -1 (200, 620) Right", "move -1 (300, 420)",
+        ], _sink.Events);
     }
 
     [Fact]
@@ -96,8 +143,10 @@ public class InputPumpTests
             _sink.Events.Where(e => !e.Contains("-1", StringComparison.Ordinal)));
     }
 
-    private void Frame(MouseState? mouse = null, Keys[]? keys = null, TouchLocation[]? touches = null) =>
-        _pump.Pump(mouse ?? Mouse(0, 0), new KeyboardState(keys ?? []), new TouchCollection(touches ?? []), Height);
+    private void Frame(MouseState? mouse = null, TouchLocation[]? touches = null, MouseButtonChange[]? buttons = null) =>
+        _pump.Pump(mouse ?? Mouse(0, 0), new TouchCollection(touches ?? []), Height, buttons);
+
+    private IEnumerable<string> KeyEvents() => _sink.Events.Where(e => e.StartsWith("key", StringComparison.Ordinal));
 
     private static MouseState Mouse(int x, int y, bool left = false, bool right = false, bool middle = false, int wheel = 0, int horizontalWheel = 0) =>
         new(x, y, wheel, State(left), State(middle), State(right), ButtonState.Released, ButtonState.Released, horizontalWheel);

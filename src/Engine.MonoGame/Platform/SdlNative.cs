@@ -1,0 +1,75 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Backgammon.Engine.MonoGame.Platform;
+
+/// <summary>The few SDL2 calls MonoGame does not wrap, bound to the very library file MonoGame loads.</summary>
+internal static unsafe partial class SdlNative
+{
+    public const uint MouseButtonDown = 0x401;
+    public const uint MouseButtonUp = 0x402;
+
+    /// <summary>The "which" of mouse events SDL synthesises from touches.</summary>
+    public const uint TouchMouseId = uint.MaxValue;
+
+    private const string Library = "SDL2";
+
+    static SdlNative() => NativeLibrary.SetDllImportResolver(typeof(SdlNative).Assembly, Resolve);
+
+    [LibraryImport(Library)]
+    public static partial IntPtr SDL_GetClipboardText();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_free(IntPtr memory);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_DelEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+
+    /// <summary>SDL_MouseButtonEvent: type, timestamp, windowID, which, button, state, clicks, padding, x, y.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct MouseButtonEvent
+    {
+        public uint Type;
+        public uint Timestamp;
+        public uint WindowId;
+        public uint Which;
+        public byte Button;
+        public byte State;
+        public byte Clicks;
+        public byte Padding;
+        public int X;
+        public int Y;
+    }
+
+    // MonoGame loads SDL2 from the package's native folder under its own file name; point ours at the same file.
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        if (name != Library) return IntPtr.Zero;
+        foreach (var candidate in Candidates())
+            if (NativeLibrary.TryLoad(candidate, assembly, searchPath, out var handle)) return handle;
+        return IntPtr.Zero;
+    }
+
+    private static IEnumerable<string> Candidates()
+    {
+        var file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        var os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
+        var arch = RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.X64 => "x64",
+            Architecture.Arm64 => "arm64",
+            Architecture.X86 => "x86",
+            _ => "arm",
+        };
+        yield return Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.RuntimeIdentifier, "native", file);
+        yield return Path.Combine(AppContext.BaseDirectory, "runtimes", $"{os}-{arch}", "native", file);
+        yield return Path.Combine(AppContext.BaseDirectory, file);
+        yield return file;
+    }
+}
