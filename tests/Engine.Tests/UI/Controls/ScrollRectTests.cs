@@ -263,6 +263,25 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_that_starts_on_a_button_in_the_list_scrolls_instead_of_clicking()
+    {
+        var row = UiFixture.Panel("Row", _scroll.Content!.GameObject, 0, 500, 200, 100).GameObject.AddComponent<Button>();
+        var clicks = 0;
+        row.OnClick.AddListener(() => clicks++);
+        _scroll.Inertia = false;
+        _ui.Step(Frame);
+
+        Drag(_ui, Center + new Vector2(0, 40), Center + new Vector2(0, 120));
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(80f, ContentY, 3);
+
+        // The row now shows at 380..400 (the rest is above the view); a plain tap still clicks it.
+        _ui.Click(Center.X, 390);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Only_the_primary_button_drags()
     {
         _ui.Move(Center.X, Center.Y);
