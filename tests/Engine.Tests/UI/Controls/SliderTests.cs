@@ -74,6 +74,17 @@ public sealed class SliderTests : IDisposable
     }
 
     [Fact]
+    public void A_filled_image_fill_shows_the_value_by_its_fill_amount()
+    {
+        var image = _slider.FillRect!.GameObject.AddComponent<Image>();
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        _slider.Value = 0.4f;
+        Assert.Equal(0.4f, image.FillAmount, 4);
+        Assert.Equal((Vector2.Zero, Vector2.One), (_slider.FillRect.AnchorMin, _slider.FillRect.AnchorMax));
+    }
+
+    [Fact]
     public void Dragging_the_handle_keeps_the_grab_point_under_the_pointer()
     {
         _slider.Value = 0.5f;
