@@ -16,14 +16,20 @@ public sealed class WindowedSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    // OpenAL's "null" device: real audio code without a sound card.
+    private const string NullAudio = "null";
+    private const string NoAudio = "no-such-driver";
+    private const string SoundOff = "sound is off";
+
     [Fact]
     public async Task Saves_a_full_size_frame_that_shows_something()
     {
         var png = Path.Combine(_folder, "frame.png");
 
-        var run = await RunGameAsync("--screenshot", png, "--after", "1.5");
+        var run = await RunGameAsync(NullAudio, "--screenshot", png, "--after", "1.5");
 
         Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. {run.Describe()}");
+        Assert.DoesNotContain(SoundOff, run.Error, StringComparison.Ordinal);
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(png), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         var colours = new HashSet<int>();
@@ -33,18 +39,30 @@ public sealed class WindowedSmokeTests : IDisposable
     }
 
     [Fact]
+    public async Task Without_a_sound_device_the_game_runs_silent()
+    {
+        var png = Path.Combine(_folder, "silent.png");
+
+        var run = await RunGameAsync(NoAudio, "--screenshot", png, "--after", "0.2");
+
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. {run.Describe()}");
+        Assert.Contains(SoundOff, run.Error, StringComparison.Ordinal);
+        Assert.True(File.Exists(png));
+    }
+
+    [Fact]
     public async Task An_unwritable_screenshot_path_fails_with_a_message()
     {
         var png = Path.Combine(_folder, "missing-folder", "frame.png");
 
-        var run = await RunGameAsync("--screenshot", png, "--after", "0");
+        var run = await RunGameAsync(NullAudio, "--screenshot", png, "--after", "0");
 
         Assert.NotEqual(0, run.ExitCode);
         Assert.Contains(png, run.Error, StringComparison.Ordinal);
         Assert.False(File.Exists(png));
     }
 
-    private async Task<GameRun> RunGameAsync(params string[] args)
+    private async Task<GameRun> RunGameAsync(string audioDriver, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -60,6 +78,7 @@ public sealed class WindowedSmokeTests : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         // Keep the run's preferences and caches out of the user's data folder.
         start.Environment["XDG_DATA_HOME"] = _folder;
+        start.Environment["ALSOFT_DRIVERS"] = audioDriver;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game process.");
         var output = new StringBuilder();
