@@ -28,6 +28,7 @@ public sealed class GameHost : Game
     private readonly FontLibrary _fonts = new();
     private readonly InputPump _input = new(new EngineInputSink());
     private readonly FramePacer _pacer = new(new SystemClock());
+    private readonly FrameErrors _errors = new(Log.Error);
     private readonly ScreenshotCapture? _screenshot;
     private readonly List<MouseButtonChange> _buttonChanges = new();
     private SdlMouseButtons? _mouseButtons;
@@ -109,8 +110,15 @@ public sealed class GameHost : Game
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         _buttonChanges.Clear();
         _mouseButtons?.Drain(_buttonChanges);
-        _input.Pump(Mouse.GetState(), TouchPanel.GetState(), height, _mouseButtons is null ? null : _buttonChanges);
-        _world.RunFrame();
+        try
+        {
+            _input.Pump(Mouse.GetState(), TouchPanel.GetState(), height, _mouseButtons is null ? null : _buttonChanges);
+            _world.RunFrame();
+        }
+        catch (Exception e)
+        {
+            _errors.Report("A frame", e);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -135,7 +143,14 @@ public sealed class GameHost : Game
             GraphicsDevice.SetRenderTarget(_frame);
         }
         GraphicsDevice.Clear(Background);
-        UiRenderer.Render(_world, _renderer, width, height);
+        try
+        {
+            UiRenderer.Render(_world, _renderer, width, height);
+        }
+        catch (Exception e)
+        {
+            _errors.Report("Drawing", e);
+        }
     }
 
     private void EnsureFrameTarget(int width, int height)
