@@ -570,7 +570,10 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         {
             var point = geometry.CaretPoint(_buffer.Caret);
             caret.CaretColor = CaretColor ?? _textComponent.Color;
-            caret.Caret = new Rect(rect.X + point.X - CaretWidth / 2, rect.YMax - point.Y - geometry.LineHeight, CaretWidth, geometry.LineHeight);
+            // Kept whole inside the visible part of the box, so a caret at either edge is not cut in half.
+            var visibleLeft = rect.X + _scroll.X;
+            var left = Math.Clamp(rect.X + point.X - CaretWidth / 2, visibleLeft, MathF.Max(visibleLeft, visibleLeft + rect.Width - CaretWidth));
+            caret.Caret = new Rect(left, rect.YMax - point.Y - geometry.LineHeight, CaretWidth, geometry.LineHeight);
         }
     }
 

@@ -358,15 +358,16 @@ public sealed class InputFieldTests : IDisposable
         var rect = _text.Transform.Rect;
         var textLeft = rect.XMax - map.Width;
 
-        // The caret map knows where each logical index shows: the end of right-to-left text is its visual left edge.
-        Assert.Equal(textLeft + map.GetX(4), CaretCenter(), 1);
-        Run("Home");
-        Assert.Equal(textLeft + map.GetX(0), CaretCenter(), 1);
+        // Shaped and reordered: the logical end of right-to-left text is its visual left edge, its start the right edge.
         Assert.Equal(map.Visual, _text.LaidOut.Lines[0].Visual);
+        Assert.NotEqual(_field.Text, map.Visual);
+        AssertCaretCovers(textLeft);
+        Run("Home");
+        AssertCaretCovers(rect.XMax);
 
         var leftOnScreen = _text.Transform.LocalToWorld.Apply(new Vector2(textLeft + 1, 0)).X;
         _ui.Click(leftOnScreen, 330);
-        Assert.Equal(map.GetIndex(1), _field.CaretPosition);
+        Assert.Equal(4, _field.CaretPosition);
     }
 
     [Fact]
@@ -443,6 +444,13 @@ public sealed class InputFieldTests : IDisposable
         Drag(_ui, new Vector2(left, y), new Vector2(left + 200, y));
         Assert.Equal(moved, scroll.Content.AnchoredPosition);
         Assert.NotEqual(string.Empty, _field.SelectedText);
+    }
+
+    private void AssertCaretCovers(float x)
+    {
+        var caret = Caret.Caret;
+        Assert.NotNull(caret);
+        Assert.InRange(x, caret.Value.X - 0.01f, caret.Value.XMax + 0.01f);
     }
 
     private float CaretCenter()
