@@ -1,5 +1,4 @@
 using Backgammon.Engine.Input;
-using Backgammon.Engine.Text;
 
 namespace Backgammon.Engine.UI;
 
@@ -19,14 +18,8 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
 
     private readonly TextEditBuffer _buffer = new();
     private readonly KeyRepeater _repeater = new();
-    private readonly List<Rect> _boxes = new();
-    private Label? _textComponent;
+    private readonly InputFieldView _view;
     private Graphic? _placeholder;
-    private InputCaretGraphic? _caret;
-    private Vector2 _appliedScroll;
-    private Vector2 _scroll;
-    private InputTextGeometry? _geometry;
-    private (string Shown, TextStyle Style, Vector2 Box) _geometryKey;
     private int _characterLimit;
     private InputContentType _contentType;
     private InputLineType _lineType;
@@ -34,7 +27,8 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     private bool _focused;
     private bool _selectingWithPointer;
     private bool _activating;
-    private string _mask = string.Empty;
+
+    public InputField() => _view = new InputFieldView(this, _buffer);
 
     /// <summary>Raised with the text after every change, typed or set.</summary>
     public UiEvent<string> OnValueChanged { get; } = new();
@@ -54,17 +48,10 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     /// <summary>The label that shows the text. Its style's wrapping is managed by the field.</summary>
     public Label? TextComponent
     {
-        get => _textComponent;
+        get => _view.Label;
         set
         {
-            if (_textComponent == value) return;
-            _scroll = Vector2.Zero;
-            ApplyScroll();
-            _textComponent = value;
-            EnsureTextMask();
-            _geometry = null;
-            if (_caret is not null) GameObject.Destroy(_caret.GameObject);
-            _caret = null;
+            _view.Attach(value);
             RefreshDisplay();
         }
     }
@@ -178,7 +165,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
 
     public string SelectedText => _buffer.SelectedText;
 
-    private bool IsMasked => _contentType == InputContentType.Password;
+    internal bool IsMasked => _contentType == InputContentType.Password;
 
     /// <summary>Sets the text without raising <see cref="OnValueChanged"/>.</summary>
     public void SetTextWithoutNotify(string value) => SetText(value, false);
@@ -214,7 +201,6 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         _focused = false;
         _selectingWithPointer = false;
         _buffer.MoveTo(_buffer.Caret, false);
-        _scroll = Vector2.Zero;
         RefreshDisplay();
         OnEndEdit.Invoke(_buffer.Text);
     }
@@ -239,7 +225,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         if (!_focused) ActivateInputField();
         if (!_focused) return;
 
-        var index = IndexAtScreen(eventData.Position);
+        var index = _view.IndexAtScreen(eventData.Position);
         if (eventData.ClickCount >= 2)
         {
             var (start, end) = _buffer.WordAt(index);
@@ -273,7 +259,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     public virtual void OnDrag(PointerEventData eventData)
     {
         if (!_focused || !_selectingWithPointer || eventData.Button != PointerButton.Left) return;
-        _buffer.MoveTo(IndexAtScreen(eventData.Position), true);
+        _buffer.MoveTo(_view.IndexAtScreen(eventData.Position), true);
         OnCaretMoved();
     }
 
@@ -296,7 +282,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        EnsureTextMask();
+        _view.EnsureTextMask();
         RefreshDisplay();
     }
 
@@ -312,7 +298,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         if (_focused && !IsInteractable()) DeactivateInputField();
 
         // An idle field only needs work when something changed or its box was resized.
-        if (!_focused && (_textComponent is null || _textComponent.IsDestroyed || _textComponent.Transform.Rect.Size == _geometryKey.Box)) return;
+        if (!_focused && !_view.IsStale) return;
         RefreshDisplay();
     }
 
@@ -484,7 +470,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
 
     private int LineBoundary(bool start)
     {
-        var geometry = EnsureGeometry();
+        var geometry = _view.Layout();
         if (geometry is null) return start ? 0 : _buffer.Text.Length;
         var line = geometry.Lines[geometry.LineOf(_buffer.Caret)];
         return start ? line.Start : line.End;
@@ -492,7 +478,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
 
     private int VerticalNeighbour(bool down)
     {
-        var geometry = EnsureGeometry();
+        var geometry = _view.Layout();
         if (geometry is null) return _buffer.Caret;
         var row = geometry.LineOf(_buffer.Caret) + (down ? 1 : -1);
         if (row < 0) return 0;
@@ -500,81 +486,11 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         return geometry.IndexOnLine(row, geometry.CaretPoint(_buffer.Caret).X);
     }
 
-    private int IndexAtScreen(Vector2 screenPosition)
-    {
-        var geometry = EnsureGeometry();
-        if (geometry is null || _textComponent is null) return _buffer.Text.Length;
-        var label = _textComponent.Transform;
-        var local = label.WorldToLocal(screenPosition);
-        var rect = label.Rect;
-        return Math.Clamp(geometry.IndexAt(new Vector2(local.X - rect.X, rect.YMax - local.Y)), 0, _buffer.Text.Length);
-    }
-
-    private InputTextGeometry? EnsureGeometry()
-    {
-        if (_textComponent is null) return null;
-        var style = _textComponent.Style;
-        var shown = IsMasked ? Mask(_buffer.Text.Length) : _buffer.Text;
-        var box = _textComponent.Transform.Rect.Size;
-        var key = (shown, style, box);
-        if (_geometry is null || _geometryKey != key)
-        {
-            _geometry = InputTextGeometry.Build(shown, style, box, IsMultiLine, TextServices.Measurer);
-            _geometryKey = key;
-        }
-
-        return _geometry;
-    }
-
-    private string Mask(int length)
-    {
-        if (_mask.Length != length || (length > 0 && _mask[0] != AsteriskChar)) _mask = new string(AsteriskChar, length);
-        return _mask;
-    }
-
-    /// <summary>Brings the label, the placeholder, the scroll offset and the caret up to date.</summary>
+    /// <summary>Brings the placeholder, the label and the caret up to date.</summary>
     private void RefreshDisplay()
     {
         if (_placeholder is not null && !_placeholder.IsDestroyed) _placeholder.Enabled = _buffer.Text.Length == 0;
-        if (_textComponent is null || _textComponent.IsDestroyed) return;
-
-        // The field wraps lines itself so that caret and text agree; the label only draws them.
-        var style = _textComponent.Style;
-        if (style.Wrap || style.BestFitMinSize > 0) _textComponent.Style = style with { Wrap = false, BestFitMinSize = 0 };
-        var geometry = EnsureGeometry()!;
-        if (_textComponent.Text != geometry.DisplayText) _textComponent.Text = geometry.DisplayText;
-
-        var showCaret = _focused && IsActiveAndEnabled;
-        if (showCaret) ScrollToCaret(geometry);
-        else _scroll = Vector2.Zero;
-        ApplyScroll();
-        var labelTransform = _textComponent.Transform;
-
-        var caret = EnsureCaretGraphic();
-        if (caret is null) return;
-        MatchTransform(caret.Transform, labelTransform);
-        caret.SelectionBoxes.Clear();
-        caret.Caret = null;
-        if (!showCaret) return;
-
-        var rect = labelTransform.Rect;
-        caret.SelectionColor = SelectionColor;
-        if (_buffer.HasSelection)
-        {
-            _boxes.Clear();
-            geometry.SelectionBoxes(_buffer.SelectionStart, _buffer.SelectionEnd, _boxes);
-            foreach (var box in _boxes)
-                caret.SelectionBoxes.Add(new Rect(rect.X + box.X, rect.YMax - box.Y - box.Height, box.Width, box.Height));
-        }
-        else if (!ReadOnly && IsCaretLit())
-        {
-            var point = geometry.CaretPoint(_buffer.Caret);
-            caret.CaretColor = CaretColor ?? _textComponent.Color;
-            // Kept whole inside the visible part of the box, so a caret at either edge is not cut in half.
-            var visibleLeft = rect.X + _scroll.X;
-            var left = Math.Clamp(rect.X + point.X - CaretWidth / 2, visibleLeft, MathF.Max(visibleLeft, visibleLeft + rect.Width - CaretWidth));
-            caret.Caret = new Rect(left, rect.YMax - point.Y - geometry.LineHeight, CaretWidth, geometry.LineHeight);
-        }
+        _view.Refresh(_focused && IsActiveAndEnabled, IsCaretLit());
     }
 
     private bool IsCaretLit()
@@ -583,72 +499,4 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         var phase = (Time.UnscaledTime - _blinkStart) * CaretBlinkRate;
         return phase - Math.Floor(phase) < 0.5;
     }
-
-    /// <summary>Shifts the text the least that shows the caret, never showing more blank than the alignment leaves.</summary>
-    private void ScrollToCaret(InputTextGeometry geometry)
-    {
-        var box = _textComponent!.Transform.Rect.Size;
-        var point = geometry.CaretPoint(_buffer.Caret);
-        var x = _scroll.X;
-        if (point.X - x < 0) x = point.X;
-        if (point.X - x > box.X) x = point.X - box.X;
-        var (left, right) = geometry.HorizontalExtent;
-        x = Math.Clamp(x, MathF.Min(0, left), MathF.Max(0, right - box.X));
-
-        var y = _scroll.Y;
-        if (point.Y - y < 0) y = point.Y;
-        if (point.Y + geometry.LineHeight - y > box.Y) y = point.Y + geometry.LineHeight - box.Y;
-        var (top, bottom) = geometry.VerticalExtent;
-        y = Math.Clamp(y, MathF.Min(0, top), MathF.Max(0, bottom - box.Y));
-        _scroll = new Vector2(x, y);
-    }
-
-    private InputCaretGraphic? EnsureCaretGraphic()
-    {
-        if (_caret is not null && !_caret.IsDestroyed) return _caret;
-        if (_textComponent is null || !World.HasCurrent) return null;
-        var label = _textComponent.GameObject;
-        var parent = label.Parent ?? label;
-        var holder = new GameObject("Caret", parent);
-        holder.AddComponent<LayoutElement>().IgnoreLayout = true;
-        if (parent != label) holder.SiblingIndex = label.SiblingIndex;
-        _caret = holder.AddComponent<InputCaretGraphic>();
-        return _caret;
-    }
-
-    private static void MatchTransform(RectTransform target, RectTransform source)
-    {
-        if (target.GameObject.Parent == source.GameObject)
-        {
-            target.StretchToParent();
-            return;
-        }
-
-        target.AnchorMin = source.AnchorMin;
-        target.AnchorMax = source.AnchorMax;
-        target.Pivot = source.Pivot;
-        target.SizeDelta = source.SizeDelta;
-        target.AnchoredPosition = source.AnchoredPosition;
-        target.LocalScale = source.LocalScale;
-        target.LocalRotation = source.LocalRotation;
-    }
-
-    private void EnsureTextMask()
-    {
-        var area = _textComponent?.GameObject.Parent;
-        if (area is not null && !area.IsDestroyed && area.GetComponent<RectMask>() is null) area.AddComponent<RectMask>();
-    }
-
-    /// <summary>Moves the label by the change in scroll, so positions others give it are kept.</summary>
-    private void ApplyScroll()
-    {
-        if (_textComponent is not null && !_textComponent.IsDestroyed && _scroll != _appliedScroll)
-        {
-            var change = _scroll - _appliedScroll;
-            _textComponent.Transform.AnchoredPosition += new Vector2(-change.X, change.Y);
-        }
-
-        _appliedScroll = _scroll;
-    }
-
 }
