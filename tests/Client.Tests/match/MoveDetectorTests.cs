@@ -125,9 +125,10 @@ public class MoveDetectorTests
     }
 
     [Fact]
-    public void Find_possible_moves_appends_the_tree_of_the_current_arrays()
+    public void Find_possible_moves_and_bearing_off_read_the_current_arrays()
     {
         Assert.Throws<InvalidOperationException>(() => _detector.FindPossibleMoves([]));
+        Assert.Throws<InvalidOperationException>(() => _detector.IsBearingOff());
         _detector.DetectAvailableMoves(Board("1:1 5:1 25:13"), Dice("3 2"));
         var level = new List<CascadeMove>();
 

@@ -31,8 +31,8 @@ internal sealed class LegalMoveSearch
     // The distinct faces of the free dice, largest first: the order in which a level tries them.
     private readonly int[] _faces = new int[MaxDice];
     private readonly ulong[] _leafSteps = new ulong[MaxDice];
-    private int _faceCount;
     private readonly CascadeMove[][] _levels = new CascadeMove[MaxDice][];
+    private int _faceCount;
 
     // Points holding at least one of the mover's checkers (bit = point number).
     private uint _own;
