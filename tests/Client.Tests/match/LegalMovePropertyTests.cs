@@ -19,7 +19,8 @@ public class LegalMovePropertyTests
             () => new TreeChecker(),
             (index, loop, checker) =>
             {
-                string? failure = checker.Check(RandomPositions.Next(new Random(Seed + index)));
+                var random = new Random(Seed + index);
+                string? failure = checker.Check(RandomPositions.Next(random), random);
                 if (failure is not null)
                 {
                     failures.Enqueue($"position {index}: {failure}");
@@ -52,13 +53,22 @@ public class LegalMovePropertyTests
             }
         }
 
-        public string? Check(int[] board)
+        /// <summary>All 21 rolls (the two dice in either order), each die of a non-double alone, and a double partly played.</summary>
+        public string? Check(int[] board, Random random)
         {
             for (int first = 1; first <= 6; first++)
             {
                 for (int second = first; second <= 6; second++)
                 {
-                    string? failure = CheckRoll(board, first, second);
+                    string? failure = first == second
+                        ? CheckRoll(board, first, first, first, first)
+                        : random.Next(2) == 0 ? CheckRoll(board, first, second) : CheckRoll(board, second, first);
+                    if (first != second)
+                    {
+                        failure ??= CheckRoll(board, -first, second);
+                        failure ??= CheckRoll(board, first, -second);
+                    }
+
                     if (failure is not null)
                     {
                         return $"board [{string.Join(" ", board)}] roll {first}-{second}: {failure}";
@@ -66,18 +76,23 @@ public class LegalMovePropertyTests
                 }
             }
 
-            return null;
+            int face = random.Next(1, 7);
+            int played = random.Next(1, 4);
+            int[] partDouble = [.. Enumerable.Repeat(-face, played), .. Enumerable.Repeat(face, 4 - played)];
+            string? partFailure = CheckRoll(board, partDouble);
+            return partFailure is null ? null : $"board [{string.Join(" ", board)}] dice [{string.Join(" ", partDouble)}]: {partFailure}";
         }
 
-        private string? CheckRoll(int[] board, int first, int second)
+        // Faces given negated are dice already played.
+        private string? CheckRoll(int[] board, params int[] faces)
         {
-            int[] dice = first == second ? [first, first, first, first] : [second, first];
             for (int number = 0; number < 26; number++)
             {
                 _points[number].Checkers = board[number];
             }
 
-            MoveDetector.Dice[] dices = dice.Select(face => new MoveDetector.Dice((byte)face)).ToArray();
+            int[] dice = faces.Where(face => face > 0).ToArray();
+            MoveDetector.Dice[] dices = faces.Select(face => new MoveDetector.Dice((byte)Math.Abs(face), face < 0)).ToArray();
             List<CascadeMove> tree = _detector.DetectAvailableMoves(_points, dices);
 
             for (int number = 0; number < 26; number++)
@@ -88,9 +103,9 @@ public class LegalMovePropertyTests
                 }
             }
 
-            if (dices.Any(d => d.Used))
+            if (!dices.Select(d => d.Used ? -d.Number : d.Number).SequenceEqual(faces))
             {
-                return "a die was left used";
+                return "the dice changed";
             }
 
             (int diceUsed, HashSet<UInt128> expected) = ReferencePlays.Of(board, dice);
