@@ -58,7 +58,7 @@ public class LegalMovesBenchmarks
     private static (MoveDetector.Point[], MoveDetector.Dice[])[] Take(List<LegalMovesCase> played, Func<LegalMovesCase, bool> kind) =>
         played.Where(kind).Take(SetSize).Select(c => (c.Points(), c.Dice())).ToArray();
 
-    // What the tree alone weighs on a 64-bit runtime: a node is 32 bytes; a list of n nodes 32 + 24 + 8n.
+    // What the tree alone weighs on a 64-bit runtime: a node is 32 bytes; a list of capacity n 32 + 24 + 8n.
     private string TreeStats((MoveDetector.Point[] Points, MoveDetector.Dice[] Dice)[] set)
     {
         long nodes = 0;
@@ -77,7 +77,7 @@ public class LegalMovesBenchmarks
     private static void Count(List<CascadeMove> level, ref long nodes, ref long lists, ref long bytes)
     {
         lists++;
-        bytes += 32 + (level.Count > 0 ? 24 + (8 * level.Count) : 0);
+        bytes += 32 + (level.Capacity > 0 ? 24 + (8 * level.Capacity) : 0);
         foreach (CascadeMove node in level)
         {
             nodes++;
