@@ -1,3 +1,4 @@
+using System.Globalization;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Input;
 using Backgammon.Engine.MonoGame.Audio;
@@ -165,7 +166,8 @@ public sealed class GameHost : Game
         _finished = true;
         if (screenshot.TrySave(frame, out var error))
         {
-            Log.Info($"Screenshot saved to '{Path.GetFullPath(screenshot.Path)}'.");
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Screenshot saved to '{Path.GetFullPath(screenshot.Path)}' at frame {Time.FrameCount}, {Time.UnscaledTime:0.00} s in, {LastFrameDrawCalls} draw calls."));
         }
         else
         {
