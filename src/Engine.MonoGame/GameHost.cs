@@ -39,12 +39,6 @@ public sealed class GameHost : Game
     private bool _resizing;
     private bool _finished;
 
-    static GameHost()
-    {
-        // Touches arrive as touches; without this SDL also replays them as mouse clicks.
-        Environment.SetEnvironmentVariable("SDL_TOUCH_MOUSE_EVENTS", "0");
-    }
-
     public GameHost(World world, HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -57,6 +51,8 @@ public sealed class GameHost : Game
             SynchronizeWithVerticalRetrace = false,
         };
         if (options.ScreenshotPath is not null) _screenshot = new ScreenshotCapture(options.ScreenshotPath, options.ScreenshotAfterSeconds);
+        // Touches arrive as touches; SDL would otherwise replay them as mouse clicks too.
+        SdlNative.TrySetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;

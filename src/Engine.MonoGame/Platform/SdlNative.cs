@@ -16,6 +16,22 @@ internal static unsafe partial class SdlNative
 
     static SdlNative() => NativeLibrary.SetDllImportResolver(typeof(SdlNative).Assembly, Resolve);
 
+    /// <summary>Sets an SDL hint on the running library (the process environment is no longer read by then).</summary>
+    public static void TrySetHint(string name, string value)
+    {
+        try
+        {
+            if (SDL_SetHint(name, value) == 0) Log.Warning($"SDL ignored the hint {name}={value}.");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Could not set the SDL hint {name}: {e.Message}");
+        }
+    }
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetHint(string name, string value);
+
     [LibraryImport(Library)]
     public static partial IntPtr SDL_GetClipboardText();
 
