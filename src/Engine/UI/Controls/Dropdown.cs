@@ -127,8 +127,7 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button != PointerButton.Left) return;
-        Show();
+        if (AcceptsClick(eventData)) Show();
     }
 
     protected internal override void Start()

@@ -1,5 +1,3 @@
-using Backgammon.Engine.Input;
-
 namespace Backgammon.Engine.UI;
 
 /// <summary>One row of an open <see cref="Dropdown"/> list; clicking it chooses its option.</summary>
@@ -21,7 +19,7 @@ public class DropdownItem : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button != PointerButton.Left || !IsInteractable()) return;
+        if (!AcceptsClick(eventData)) return;
         _owner?.OnItemChosen(Index);
     }
 

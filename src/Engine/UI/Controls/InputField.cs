@@ -219,7 +219,7 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
 
     public override void OnPointerDown(PointerEventData eventData)
     {
-        if (eventData.Button != PointerButton.Left || !IsActiveAndEnabled || !IsInteractable()) return;
+        if (!AcceptsClick(eventData)) return;
         var wasFocused = _focused;
         base.OnPointerDown(eventData);
         if (!_focused) ActivateInputField();

@@ -1,5 +1,3 @@
-using Backgammon.Engine.Input;
-
 namespace Backgammon.Engine.UI;
 
 /// <summary>Which way a slider's value grows.</summary>
@@ -57,7 +55,16 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         get => _direction;
         set
         {
+            var previousAxis = Axis;
             _direction = value;
+
+            // Turned to the other axis: the fill and handle span the old axis whole, as the new one leaves it.
+            if (Axis != previousAxis)
+            {
+                if (_fillRect is not null) SetAnchorsOn(_fillRect, previousAxis, 0f, 1f);
+                if (_handleRect is not null) SetAnchorsOn(_handleRect, previousAxis, 0f, 1f);
+            }
+
             UpdateVisuals();
         }
     }
@@ -124,7 +131,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 
     public override void OnPointerDown(PointerEventData eventData)
     {
-        if (!MayDrag(eventData)) return;
+        if (!AcceptsClick(eventData)) return;
         base.OnPointerDown(eventData);
 
         // Grabbing the handle keeps it under the pointer where it was taken; elsewhere on the track jumps the value there.
@@ -140,7 +147,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 
     public virtual void OnDrag(PointerEventData eventData)
     {
-        if (!MayDrag(eventData)) return;
+        if (!AcceptsClick(eventData)) return;
         UpdateDrag(eventData.Position);
     }
 
@@ -150,9 +157,6 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         Set(_value, false);
         UpdateVisuals();
     }
-
-    private bool MayDrag(PointerEventData eventData) =>
-        IsActiveAndEnabled && IsInteractable() && eventData.Button == PointerButton.Left;
 
     private void UpdateDrag(Vector2 screenPosition)
     {
@@ -186,42 +190,42 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         if (notify) OnValueChanged.Invoke(clamped);
     }
 
+    /// <summary>
+    /// Sets the fill's and the handle's anchors along the slider's axis; across it they keep what the screen gave them,
+    /// so a handle can be centred on a thin track or stretched over it.
+    /// </summary>
     private void UpdateVisuals()
     {
         var normalized = NormalizedValue;
-        var axis = Axis;
         if (_fillRect is not null)
         {
-            var min = Vector2.Zero;
-            var max = Vector2.One;
-            if (_fillRect.GameObject.GetComponent<Image>() is { Type: ImageType.Filled } filled)
-                filled.FillAmount = normalized;
-            else if (Reversed)
-                min = axis == 0 ? min with { X = 1f - normalized } : min with { Y = 1f - normalized };
-            else
-                max = axis == 0 ? max with { X = normalized } : max with { Y = normalized };
-            _fillRect.AnchorMin = min;
-            _fillRect.AnchorMax = max;
+            var (from, to) = (0f, 1f);
+            if (_fillRect.GameObject.GetComponent<Image>() is { Type: ImageType.Filled } filled) filled.FillAmount = normalized;
+            else if (Reversed) from = 1f - normalized;
+            else to = normalized;
+            SetAlongAxis(_fillRect, from, to);
         }
 
         if (_handleRect is not null)
         {
             var at = Reversed ? 1f - normalized : normalized;
-            var min = Vector2.Zero;
-            var max = Vector2.One;
-            if (axis == 0)
-            {
-                min = min with { X = at };
-                max = max with { X = at };
-            }
-            else
-            {
-                min = min with { Y = at };
-                max = max with { Y = at };
-            }
+            SetAlongAxis(_handleRect, at, at);
+        }
+    }
 
-            _handleRect.AnchorMin = min;
-            _handleRect.AnchorMax = max;
+    private void SetAlongAxis(RectTransform rect, float min, float max) => SetAnchorsOn(rect, Axis, min, max);
+
+    private static void SetAnchorsOn(RectTransform rect, int axis, float min, float max)
+    {
+        if (axis == 0)
+        {
+            rect.AnchorMin = rect.AnchorMin with { X = min };
+            rect.AnchorMax = rect.AnchorMax with { X = max };
+        }
+        else
+        {
+            rect.AnchorMin = rect.AnchorMin with { Y = min };
+            rect.AnchorMax = rect.AnchorMax with { Y = max };
         }
     }
 }

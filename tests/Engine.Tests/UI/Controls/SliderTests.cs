@@ -16,7 +16,7 @@ public sealed class SliderTests : IDisposable
         var fillArea = new GameObject("Fill Area", root);
         fillArea.Transform.StretchToParent();
         var fill = new GameObject("Fill", fillArea);
-        fill.Transform.SizeDelta = Vector2.Zero;
+        fill.Transform.StretchToParent();
         var handleArea = new GameObject("Handle Slide Area", root);
         handleArea.Transform.StretchToParent();
         var handle = new GameObject("Handle", handleArea);
@@ -82,6 +82,22 @@ public sealed class SliderTests : IDisposable
         _slider.Value = 0.4f;
         Assert.Equal(0.4f, image.FillAmount, 4);
         Assert.Equal((Vector2.Zero, Vector2.One), (_slider.FillRect.AnchorMin, _slider.FillRect.AnchorMax));
+    }
+
+    [Fact]
+    public void Anchors_across_the_axis_are_left_as_the_screen_set_them_until_the_axis_turns()
+    {
+        var handle = _slider.HandleRect!;
+        handle.AnchorMin = new Vector2(0, 0.5f);
+        handle.AnchorMax = new Vector2(0, 0.5f);
+        _slider.Value = 0.75f;
+        Assert.Equal((new Vector2(0.75f, 0.5f), new Vector2(0.75f, 0.5f)), (handle.AnchorMin, handle.AnchorMax));
+        _slider.Direction = SliderDirection.RightToLeft;
+        Assert.Equal((new Vector2(0.25f, 0.5f), new Vector2(0.25f, 0.5f)), (handle.AnchorMin, handle.AnchorMax));
+
+        // Turning to the other axis spans the one it leaves.
+        _slider.Direction = SliderDirection.TopToBottom;
+        Assert.Equal((new Vector2(0, 0.25f), new Vector2(1, 0.25f)), (handle.AnchorMin, handle.AnchorMax));
     }
 
     [Fact]
