@@ -210,10 +210,18 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     public virtual void OnScroll(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || _content is null) return;
+
+        // A wheel turned along an axis this view does not scroll belongs to the enclosing view that does.
+        if (FindHandOffTarget(eventData.ScrollDelta) is { } outer)
+        {
+            outer.OnScroll(eventData);
+            return;
+        }
+
         UpdateBounds();
 
-        // Wheel down (or right) reads on: the content moves up (or left). A view that scrolls one axis only
-        // takes the other axis' wheel as reading on along its own.
+        // Wheel down (or right) reads on: the content moves up (or left). A view that scrolls one axis only, with no
+        // enclosing view for the other, takes the other axis' wheel as reading on along its own.
         var delta = -eventData.ScrollDelta;
         if (Vertical && !Horizontal)
         {

@@ -1,3 +1,4 @@
+using Backgammon.Engine.Input;
 using Backgammon.Engine.UI;
 using static Backgammon.Engine.Tests.UI.Controls.ControlFixtures;
 
@@ -45,6 +46,23 @@ public sealed class NestedScrollRectTests : IDisposable
         Drag(_ui, Center, Center + new Vector2(10, 120), steps: 6);
         Assert.True(_inner.Content!.AnchoredPosition.Y > 90f, $"inner at {_inner.Content.AnchoredPosition.Y}");
         Assert.Equal(0f, _outer.Content!.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void A_wheel_turned_across_the_inner_list_scrolls_the_outer_carousel()
+    {
+        _outer.ScrollSensitivity = 10;
+        _inner.ScrollSensitivity = 10;
+
+        InputSystem.Scrolled(Center, new Vector2(3, 0));
+        _ui.Step(Frame);
+        Assert.Equal(new Vector2(-30, 0), _outer.Content!.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, _inner.Content!.AnchoredPosition);
+
+        InputSystem.Scrolled(Center, new Vector2(0, -2));
+        _ui.Step(Frame);
+        Assert.Equal(new Vector2(0, 20), _inner.Content.AnchoredPosition);
+        Assert.Equal(new Vector2(-30, 0), _outer.Content.AnchoredPosition);
     }
 
     [Fact]
