@@ -68,10 +68,12 @@ public sealed class MainThreadDispatcher : Singleton<MainThreadDispatcher>
     {
         _sceneManager = World.Current.SceneManager;
         _sceneManager.ActiveSceneChanged += OnActiveSceneChanged;
+        GameManager.OnGameExpired += OnGameExpired;
     }
 
     protected override void OnDisable()
     {
+        GameManager.OnGameExpired -= OnGameExpired;
         if (_sceneManager is not null) _sceneManager.ActiveSceneChanged -= OnActiveSceneChanged;
         _sceneManager = null;
     }

@@ -54,6 +54,14 @@ public sealed class EngineWorld : IDisposable
     {
         MainThreadDispatcher.ResetQueueForTests();
         Singleton<MainThreadDispatcher>.ResetForTests();
+        Singleton<GameManager>.ResetForTests();
+        Singleton<NotificationsManager>.ResetForTests();
+        GameManager.ResetEventsForTests();
+        PlayerData.ResetEventsForTests();
+        AppServices.ResetForTests();
+        LocalizedTexts.ResetForTests();
+        Backgammon.Client.Platform.PlatformServices.ResetForTests();
+        Network.NetEventsCollection.Reset();
     }
 
     private sealed class EmptyScene : ISceneBuilder

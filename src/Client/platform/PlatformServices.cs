@@ -1,0 +1,34 @@
+using Backgammon.Engine;
+
+namespace Backgammon.Client.Platform;
+
+/// <summary>
+/// The stand-ins for the phone's services, chosen once by the composition root; tests put fakes here.
+/// The defaults are the desktop's own.
+/// </summary>
+public static class PlatformServices
+{
+    private static IDeviceIdentity? _deviceIdentity;
+
+    public static IWebBrowser Browser { get; set; } = new DesktopWebBrowser();
+
+    /// <summary>Kept in the running world's data folder unless the composition root chose otherwise.</summary>
+    public static IDeviceIdentity DeviceIdentity
+    {
+        get => _deviceIdentity ??= new StoredDeviceIdentity(World.Current.Application.PersistentDataPath);
+        set => _deviceIdentity = value;
+    }
+
+    /// <summary>Builds the notification service the first notifications manager drives.</summary>
+    public static Func<ILocalNotificationService> Notifications { get; set; } =
+        static () => new DesktopNotificationService(TimeProvider.System, new FreedesktopNotifier());
+
+    /// <summary>Tests: back to the desktop stand-ins.</summary>
+    internal static void ResetForTests()
+    {
+        Browser = new DesktopWebBrowser();
+        _deviceIdentity = null;
+        Notifications = static () => new DesktopNotificationService(TimeProvider.System, new FreedesktopNotifier());
+    }
+
+}

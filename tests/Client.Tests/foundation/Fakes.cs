@@ -1,0 +1,76 @@
+using Backgammon.Client.Foundation;
+using Backgammon.Client.Network;
+
+namespace Backgammon.Client.Tests.Foundation;
+
+/// <summary>A connection whose state the test sets; counts what the supervisor asks of it.</summary>
+public sealed class FakeConnection : IHubConnection
+{
+    public HubConnectionState State { get; set; } = HubConnectionState.Closed;
+
+    public RetryMode Mode { get; set; } = RetryMode.Normal;
+
+    public int Connects { get; private set; }
+
+    public int Closes { get; private set; }
+
+    public RetryMode GetRetryMode() => Mode;
+
+    public void SetRetryMode(RetryMode mode) => Mode = mode;
+
+    public void Connect() => Connects++;
+
+    public void Close() => Closes++;
+}
+
+/// <summary>Records the boxes, back-key clears and sound switches the supervisor asks for.</summary>
+public sealed class FakeScreens : IScreenServices
+{
+    public List<MessageData> Boxes { get; } = new();
+
+    public int BackKeyClears { get; private set; }
+
+    public (bool Music, bool Sound)? SoundSwitches { get; private set; }
+
+    /// <summary>Every call in order, for tests that care about sequence.</summary>
+    public List<string> Calls { get; } = new();
+
+    public void ShowMessageBox(MessageData data)
+    {
+        Boxes.Add(data);
+        Calls.Add("box");
+    }
+
+    public void ClearBackKeyStack()
+    {
+        BackKeyClears++;
+        Calls.Add("back keys cleared");
+    }
+
+    public void SetSoundSwitches(bool canPlayMusic, bool canPlaySound)
+    {
+        SoundSwitches = (canPlayMusic, canPlaySound);
+        Calls.Add("sound switches");
+    }
+}
+
+/// <summary>Texts that show their key, and the arguments of a format in brackets.</summary>
+public sealed class KeyTexts : ILocalizedTexts
+{
+    public string GetLocalizedText(string key) => key;
+
+    public string GetLocalizedFormatText(string key, params object?[] arguments) => key + "(" + string.Join(",", arguments) + ")";
+}
+
+/// <summary>A wall clock and time zone that only move when told to.</summary>
+public sealed class FakeTime(DateTimeOffset now, TimeZoneInfo? zone = null) : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = now;
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public override TimeZoneInfo LocalTimeZone { get; } = zone ?? TimeZoneInfo.Utc;
+
+    public static TimeZoneInfo Zone(TimeSpan offset) =>
+        TimeZoneInfo.CreateCustomTimeZone("Test" + offset, offset, "Test", "Test");
+}
