@@ -50,7 +50,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     /// <summary>The server time of the last profile read plus the time elapsed since it arrived.</summary>
     public DateTime GetServerEstimatedDateTime() =>
-        _readProfileServerDateTime + TimeSpan.FromSeconds(Time.RealtimeSinceStartup - _dataReceivedLocalTime);
+        _readProfileServerDateTime + TimeSpan.FromTicks((long)Math.Round((Time.RealtimeSinceStartup - _dataReceivedLocalTime) * TimeSpan.TicksPerSecond));
 
     /// <summary>Tears the running scene down and loads the named one; an empty name only resets sound and the back key.</summary>
     public void RestartGame(string? sceneName, bool manualReconnect)
