@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Backgammon.Engine;
+using Backgammon.Engine.Rendering;
+using Backgammon.Client.Art.Sound;
+using SkiaSharp;
+
+namespace Backgammon.Client.Art;
+
+/// <summary>What start-up built: the atlas pages, the backdrop and how long it took.</summary>
+public sealed record BuiltInArtSet(IReadOnlyList<AtlasPage> Pages, Sprite Background, TimeSpan Elapsed)
+{
+    public IEnumerable<KeyValuePair<string, Sprite>> Sprites =>
+        Pages.SelectMany(p => p.Sprites).Append(new(SpritePaths.Background, Background));
+}
+
+/// <summary>
+/// Paints every built-in sprite at start-up into two atlases (avatars, everything else) and registers
+/// them, with the synthesised sounds, under their resource paths.
+/// </summary>
+public static class BuiltInArt
+{
+    public const int AvatarSize = 200;
+    public const int BackgroundWidth = 960;
+    public const int BackgroundHeight = 540;
+
+    /// <summary>The single start-up entry point: sprites and sounds into <see cref="Resources"/>.</summary>
+    public static BuiltInArtSet RegisterAll()
+    {
+        BuiltInArtSet? art = null;
+        Parallel.Invoke(() => art = Build(), BuiltInSounds.RegisterAll);
+        foreach (var (path, sprite) in art!.Sprites) Resources.Register(path, sprite);
+        return art;
+    }
+
+    public static BuiltInArtSet Build()
+    {
+        var watch = Stopwatch.StartNew();
+        IReadOnlyList<AtlasPage>? avatars = null, ui = null;
+        Sprite? background = null;
+        Parallel.Invoke(
+            () => avatars = AtlasBuilder.Build("Avatars", AvatarSpecs()),
+            () => ui = AtlasBuilder.Build("UI", UiSpecs()),
+            () => background = Backdrop());
+        return new BuiltInArtSet([.. avatars!, .. ui!], background!, watch.Elapsed);
+    }
+
+    public static IReadOnlyList<SpriteSpec> AvatarSpecs() =>
+        AvatarLook.Players.Select((look, id) => new SpriteSpec(SpritePaths.Avatar(id), AvatarSize, AvatarSize, (c, r) => AvatarPainter.Avatar(c, r, look))).ToList();
+
+    public static IReadOnlyList<SpriteSpec> UiSpecs()
+    {
+        var specs = new List<SpriteSpec>
+        {
+            Framed(SpritePaths.Panel, 160, 160, FrameStyles.Panel),
+            Framed(SpritePaths.PanelDark, 160, 160, FrameStyles.PanelDark),
+            new(SpritePaths.Popup, 240, 240, PopupPainter.Paint, PopupPainter.BorderFor(240, 240)),
+            Framed(SpritePaths.PopupHeader, 200, 112, FrameStyles.Header),
+            Framed(SpritePaths.InputField, 96, 80, FrameStyles.InputField),
+            Framed(SpritePaths.Bubble, 140, 128, FrameStyles.Bubble),
+            Framed(SpritePaths.Tooltip, 120, 104, FrameStyles.Tooltip),
+            Framed(SpritePaths.ToggleOn, 128, 64, FrameStyles.ToggleOn),
+            Framed(SpritePaths.ToggleOff, 128, 64, FrameStyles.ToggleOff),
+            Framed(SpritePaths.SliderTrack, 64, 28, FrameStyles.SliderTrack),
+            Framed(SpritePaths.SliderFill, 64, 28, FrameStyles.SliderFill),
+            Framed(SpritePaths.Badge, 48, 48, FrameStyles.BadgeRed),
+            new(SpritePaths.ToggleHandle, 64, 64, (c, r) => ControlPainter.Knob(c, r, SKColors.White, Palette.CreamShade, Palette.CreamShade.Darker(0.2f))),
+            new(SpritePaths.SliderHandle, 64, 64, (c, r) => ControlPainter.Knob(c, r, Palette.GoldLight, Palette.GoldDark, Palette.WoodDark)),
+            new(SpritePaths.Checkbox, 72, 72, ControlPainter.Checkbox, new SpriteBorder(30, 30, 30, 30)),
+            new(SpritePaths.Checkmark, 72, 72, ControlPainter.Checkmark),
+            new(SpritePaths.Spinner, 128, 128, ControlPainter.Spinner),
+            new(SpritePaths.CloseButton, 96, 96, ControlPainter.CloseIcon),
+            new(SpritePaths.BackButton, 96, 96, ControlPainter.BackIcon),
+            new(SpritePaths.LevelBadge, 96, 96, (c, r) => CurrencyPainter.Star(c, r, filled: true)),
+            new(SpritePaths.Coin, 128, 128, (c, r) => CurrencyPainter.Coin(c, new SKPoint(r.MidX, r.MidY - 3), r.Width / 2 - 8)),
+            new(SpritePaths.Gem, 128, 128, (c, r) => CurrencyPainter.Gem(c, SKRect.Inflate(r, -6, -6), Palette.GemBlue, Palette.GemDeep)),
+            new(SpritePaths.Vip, 128, 128, CurrencyPainter.Vip),
+            new(SpritePaths.Star, 96, 96, (c, r) => CurrencyPainter.Star(c, r, filled: true)),
+            new(SpritePaths.StarEmpty, 96, 96, (c, r) => CurrencyPainter.Star(c, r, filled: false)),
+            new(SpritePaths.MovieIcon, 72, 72, IconPainter.Movie),
+            new(SpritePaths.UnknownFlag, 96, 64, IconPainter.UnknownFlag),
+            new(SpritePaths.Hand, 160, 200, TutorialPainter.Hand),
+            new(SpritePaths.Mentor, 360, 480, TutorialPainter.Mentor),
+            new(SpritePaths.Logo, 512, 512, LogoPainter.Paint),
+            new(SpritePaths.Spark, 64, 64, ParticlePainter.Spark),
+            new(SpritePaths.Glow, 64, 64, ParticlePainter.Glow),
+            new(SpritePaths.Confetti, 32, 32, ParticlePainter.Confetti),
+            new(SpritePaths.CoinParticle, 48, 48, (c, r) => CurrencyPainter.Coin(c, new SKPoint(r.MidX, r.MidY), r.Width / 2 - 2, shadow: false)),
+            new(SpritePaths.GemParticle, 48, 48, (c, r) => CurrencyPainter.Gem(c, r, Palette.GemBlue, Palette.GemDeep, shadow: false)),
+            new(SpritePaths.StarParticle, 48, 48, (c, r) => CurrencyPainter.Star(c, r, filled: true)),
+            new(SpritePaths.Cup, 200, 240, (c, r) => DicePainter.Cup(c, r, DiceSkin.Ivory)),
+        };
+        foreach (var tone in Enum.GetValues<ButtonTone>())
+            specs.Add(Framed(SpritePaths.Button(tone), 200, 120, FrameStyles.Button(tone)));
+        for (var v = 1; v <= 6; v++)
+        {
+            var value = v;
+            specs.Add(new SpriteSpec(SpritePaths.Dice(value), 128, 128, (c, r) => DicePainter.Face(c, r, value, DiceSkin.Ivory)));
+        }
+        for (var tier = 1; tier <= SpritePaths.PackTiers; tier++)
+        {
+            var t = tier;
+            specs.Add(new SpriteSpec(SpritePaths.CoinPack(t), 192, 192, (c, r) => CurrencyPainter.CoinPile(c, r, t)));
+            specs.Add(new SpriteSpec(SpritePaths.GemPack(t), 192, 192, (c, r) => CurrencyPainter.GemPile(c, r, t)));
+        }
+        return specs;
+    }
+
+    private static SpriteSpec Framed(string path, int width, int height, FrameStyle style) =>
+        new(path, width, height, (c, r) => FramePainter.Paint(c, r, style), FramePainter.BorderFor(style, width, height));
+
+    /// <summary>The backdrop has its own texture: it is drawn stretched behind everything, once per frame.</summary>
+    private static Sprite Backdrop()
+    {
+        using var bitmap = SkiaPixels.NewBitmap(BackgroundWidth, BackgroundHeight);
+        using (var canvas = new SKCanvas(bitmap)) BackgroundPainter.Felt(canvas, new SKRect(0, 0, BackgroundWidth, BackgroundHeight));
+        var texture = new Texture("Background", BackgroundWidth, BackgroundHeight, SkiaPixels.ToStraightRgba(bitmap));
+        return new Sprite(SpritePaths.Background, texture);
+    }
+}
