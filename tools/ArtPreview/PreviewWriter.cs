@@ -18,9 +18,18 @@ public static class PreviewWriter
         foreach (var (path, sprite) in art.Sprites) File.WriteAllBytes(Target(builtIn, path + ".png"), Cut(sprite));
 
         var remote = RemoteArtCatalogue.Default;
+        var slowest = new System.Collections.Concurrent.ConcurrentBag<(double Ms, string Key)>();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         Parallel.ForEach(remote.Entries, entry =>
-            File.WriteAllBytes(Target(Path.Combine(folder, "remote"), entry.Key + (entry.Kind == RemoteAssetKind.Sprite ? ".png" : ".wav")), remote.GetBytes(entry.Key)!));
-        log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{remote.Keys.Count} remote assets"));
+        {
+            var one = System.Diagnostics.Stopwatch.StartNew();
+            var bytes = remote.GetBytes(entry.Key)!;
+            slowest.Add((one.Elapsed.TotalMilliseconds, entry.Key));
+            File.WriteAllBytes(Target(Path.Combine(folder, "remote"), entry.Key + (entry.Kind == RemoteAssetKind.Sprite ? ".png" : ".wav")), bytes);
+        });
+        log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{remote.Keys.Count} remote assets in {watch.Elapsed.TotalMilliseconds:F0} ms; slowest:"));
+        foreach (var (ms, key) in slowest.OrderByDescending(s => s.Ms).Take(8))
+            log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {key}: {ms:F0} ms"));
 
         using var mocks = new ScreenMocks(art, remote);
         foreach (var (w, h) in new[] { (1920, 1080), (1280, 720) })
@@ -34,7 +43,10 @@ public static class PreviewWriter
         File.WriteAllBytes(Path.Combine(folder, "remote-sheet.png"), mocks.RemoteSheet());
 
         var sounds = Path.Combine(folder, "sounds");
-        foreach (var clip in BuiltInSounds.RenderAll()) File.WriteAllBytes(Target(sounds, clip.Name + ".wav"), WavEncoder.Encode(clip));
+        watch.Restart();
+        var clips = BuiltInSounds.RenderAll();
+        log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built-in sounds in {watch.Elapsed.TotalMilliseconds:F0} ms"));
+        foreach (var clip in clips) File.WriteAllBytes(Target(sounds, clip.Name + ".wav"), WavEncoder.Encode(clip));
         log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{BuiltInSounds.Recipes.Count} sounds"));
     }
 

@@ -14,8 +14,9 @@ public sealed record BuiltInArtSet(IReadOnlyList<AtlasPage> Pages, Sprite Backgr
 }
 
 /// <summary>
-/// Paints every built-in sprite at start-up into two atlases (avatars, everything else) and registers
-/// them, with the synthesised sounds, under their resource paths.
+/// Paints every built-in sprite at start-up into one atlas page, so a whole screen of panels, buttons
+/// and avatars draws from a single texture, and registers them, with the synthesised sounds, under their
+/// resource paths.
 /// </summary>
 public static class BuiltInArt
 {
@@ -35,13 +36,12 @@ public static class BuiltInArt
     public static BuiltInArtSet Build()
     {
         var watch = Stopwatch.StartNew();
-        IReadOnlyList<AtlasPage>? avatars = null, ui = null;
+        IReadOnlyList<AtlasPage>? pages = null;
         Sprite? background = null;
         Parallel.Invoke(
-            () => avatars = AtlasBuilder.Build("Avatars", AvatarSpecs()),
-            () => ui = AtlasBuilder.Build("UI", UiSpecs()),
+            () => pages = AtlasBuilder.Build("UI", [.. AvatarSpecs(), .. UiSpecs()]),
             () => background = Backdrop());
-        return new BuiltInArtSet([.. avatars!, .. ui!], background!, watch.Elapsed);
+        return new BuiltInArtSet(pages!, background!, watch.Elapsed);
     }
 
     public static IReadOnlyList<SpriteSpec> AvatarSpecs() =>

@@ -19,40 +19,40 @@ public static class AtlasBuilder
     {
         var placements = AtlasPacker.Pack(specs.Select(s => (s.Width, s.Height)).ToList(), pageSize, Padding);
         var pageCount = placements.Count == 0 ? 0 : placements.Max(p => p.Page) + 1;
-        var pages = new List<AtlasPage>(pageCount);
-        for (var page = 0; page < pageCount; page++)
+        var heights = Enumerable.Range(0, pageCount)
+            .Select(page => RoundUp(placements.Where(p => p.Page == page).Max(p => p.Y + p.Height + Padding))).ToArray();
+        var pixels = heights.Select(h => new byte[pageSize * h * 4]).ToArray();
+        // Sprites paint in parallel into their own bitmaps; each then owns a disjoint block of the page.
+        Parallel.ForEach(placements, p =>
         {
-            var onPage = placements.Where(p => p.Page == page).ToList();
-            var height = NextPowerOfTwo(onPage.Max(p => p.Y + p.Height + Padding));
-            using var bitmap = SkiaPixels.NewBitmap(pageSize, height);
+            var spec = specs[p.Index];
+            using var bitmap = SkiaPixels.NewBitmap(p.Width, p.Height);
             using (var canvas = new SKCanvas(bitmap))
             {
                 canvas.Clear(SKColors.Transparent);
-                foreach (var p in onPage)
-                {
-                    canvas.Save();
-                    canvas.Translate(p.X, p.Y);
-                    canvas.ClipRect(new SKRect(0, 0, p.Width, p.Height));
-                    specs[p.Index].Draw(canvas, new SKRect(0, 0, p.Width, p.Height));
-                    canvas.Restore();
-                }
+                spec.Draw(canvas, new SKRect(0, 0, p.Width, p.Height));
             }
-            var texture = new Texture(pageCount == 1 ? name : $"{name}_{page}", pageSize, height, SkiaPixels.ToStraightRgba(bitmap));
+            var rgba = SkiaPixels.ToStraightRgba(bitmap);
+            var page = pixels[p.Page];
+            for (var row = 0; row < p.Height; row++)
+                Buffer.BlockCopy(rgba, row * p.Width * 4, page, ((p.Y + row) * pageSize + p.X) * 4, p.Width * 4);
+        });
+        var pages = new List<AtlasPage>(pageCount);
+        for (var page = 0; page < pageCount; page++)
+        {
+            var texture = new Texture(pageCount == 1 ? name : $"{name}_{page}", pageSize, heights[page], pixels[page]);
             var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-            foreach (var p in onPage)
+            foreach (var p in placements.Where(p => p.Page == page))
             {
                 var spec = specs[p.Index];
-                sprites[spec.Path] = new Sprite(spec.Path, texture, new Rect(p.X, p.Y, p.Width, p.Height), spec.Border);
+                if (!sprites.TryAdd(spec.Path, new Sprite(spec.Path, texture, new Rect(p.X, p.Y, p.Width, p.Height), spec.Border)))
+                    throw new ArgumentException($"Two sprites share the path '{spec.Path}'.", nameof(specs));
             }
             pages.Add(new AtlasPage(texture, sprites));
         }
         return pages;
     }
 
-    private static int NextPowerOfTwo(int value)
-    {
-        var v = 64;
-        while (v < value) v *= 2;
-        return v;
-    }
+    /// <summary>Page heights only grow in 64-pixel steps: no power-of-two waste, few distinct sizes.</summary>
+    private static int RoundUp(int value) => (value + 63) / 64 * 64;
 }

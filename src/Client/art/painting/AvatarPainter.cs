@@ -14,8 +14,8 @@ public static class AvatarPainter
             canvas.DrawPath(disc, fill);
         canvas.Save();
         canvas.ClipPath(disc, antialias: true);
-        var head = radius * 0.42f;
-        Character(canvas, new SKPoint(c.X, c.Y - radius * 0.06f), head, look);
+        var head = radius * 0.46f;
+        Character(canvas, new SKPoint(c.X, c.Y - radius * 0.04f), head, look);
         canvas.Restore();
         using var ring = Brush.Stroke(SKColors.White.WithAlpha(0xD0), Math.Max(radius * 0.05f, 2));
         canvas.DrawCircle(c, radius - radius * 0.025f, ring);
@@ -213,17 +213,7 @@ public static class AvatarPainter
                     canvas.DrawOval(new SKRect(c.X - R * 0.35f, c.Y - R * 0.85f, c.X + R * 0.05f, c.Y - R * 0.62f), shine);
                 break;
             case HairStyle.Short or HairStyle.Long or HairStyle.Bun or HairStyle.Ponytail:
-                Cap(canvas, c, R, hair, -0.42f);
-                using (var fringe = new SKPath())
-                {
-                    fringe.MoveTo(c.X - R * 0.92f, c.Y - R * 0.3f);
-                    fringe.QuadTo(c.X - R * 0.3f, c.Y - R * 0.25f, c.X + R * 0.1f, c.Y - R * 0.62f);
-                    fringe.QuadTo(c.X + R * 0.5f, c.Y - R * 0.3f, c.X + R * 0.92f, c.Y - R * 0.3f);
-                    fringe.LineTo(c.X + R * 0.92f, c.Y - R * 0.6f);
-                    fringe.LineTo(c.X - R * 0.92f, c.Y - R * 0.6f);
-                    fringe.Close();
-                    canvas.DrawPath(fringe, hair);
-                }
+                using (var crown = SweptCrown(c, R, look.Style == HairStyle.Short ? 0.0f : 0.12f)) canvas.DrawPath(crown, hair);
                 if (look.Style is HairStyle.Long)
                 {
                     canvas.DrawRoundRect(new SKRect(c.X - R * 1.02f, c.Y - R * 0.5f, c.X - R * 0.7f, c.Y + R * 1.0f), R * 0.16f, R * 0.16f, hair);
@@ -295,6 +285,22 @@ public static class AvatarPainter
                         canvas.DrawLine(c.X + i * R * 0.2f, c.Y - R * 0.58f, c.X + i * R * 0.2f, c.Y - R * 0.38f, rib);
                 break;
         }
+    }
+
+    /// <summary>Hair over the crown with a side-swept fringe; drop lowers the temples for longer styles.</summary>
+    private static SKPath SweptCrown(SKPoint c, float R, float drop)
+    {
+        SKPoint P(float x, float y) => new(c.X + x * R, c.Y + y * R);
+        var path = new SKPath();
+        path.MoveTo(P(-0.93f, 0.02f + drop));
+        path.CubicTo(P(-1.02f, -0.85f), P(-0.55f, -1.16f), P(0.02f, -1.14f));
+        path.CubicTo(P(0.6f, -1.16f), P(1.04f, -0.85f), P(0.93f, 0.02f + drop));
+        path.LineTo(P(0.8f, 0.0f + drop));
+        path.QuadTo(P(0.8f, -0.42f), P(0.38f, -0.55f));
+        path.QuadTo(P(-0.12f, -0.7f), P(-0.5f, -0.42f));
+        path.QuadTo(P(-0.78f, -0.22f), P(-0.8f, 0.02f + drop));
+        path.Close();
+        return path;
     }
 
     /// <summary>Hair over the top of the head down to the given height (in head radii from the centre).</summary>

@@ -9,13 +9,7 @@ public static class BackgroundPainter
     {
         using (var fill = Brush.Radial(new SKPoint(r.MidX, r.Top + r.Height * 0.38f), Math.Max(r.Width, r.Height) * 0.75f, Palette.FeltLight, Palette.FeltDeep.Darker(0.25f)))
             canvas.DrawRect(r, fill);
-        var random = new Random(7);
-        using var fleck = new SKPaint { IsAntialias = false };
-        for (var i = 0; i < r.Width * r.Height / 90; i++)
-        {
-            fleck.Color = (random.Next(2) == 0 ? SKColors.White : SKColors.Black).WithAlpha((byte)random.Next(4, 12));
-            canvas.DrawPoint(random.NextSingle() * r.Width + r.Left, random.NextSingle() * r.Height + r.Top, fleck);
-        }
+        Brush.Grain(canvas, r, 0.8f);
         using var pattern = Brush.Stroke(Palette.Gold.WithAlpha(0x12), 2);
         var step = r.Height / 6;
         for (var x = r.Left - step; x < r.Right + step; x += step)

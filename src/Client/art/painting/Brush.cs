@@ -5,6 +5,34 @@ namespace Backgammon.Client.Art;
 /// <summary>The few fills every painter shares: gradients, soft shadows and the gloss highlight.</summary>
 public static class Brush
 {
+    private static readonly Lazy<SKImage> GrainTile = new(MakeGrainTile);
+
+    /// <summary>Fine light and dark flecks over an area: felt nap and paper tooth, tiled so any size is cheap.</summary>
+    public static void Grain(SKCanvas canvas, SKRect area, float strength = 1)
+    {
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateImage(GrainTile.Value, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat),
+            Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(strength, 0, 1))),
+        };
+        canvas.DrawRect(area, paint);
+    }
+
+    private static SKImage MakeGrainTile()
+    {
+        const int size = 128;
+        var random = new Random(7);
+        var pixels = new byte[size * size * 4];
+        for (var i = 0; i < size * size; i++)
+        {
+            if (random.Next(3) != 0) continue;
+            var light = random.Next(2) == 0 ? (byte)255 : (byte)0;
+            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = light;
+            pixels[i * 4 + 3] = (byte)random.Next(6, 24);
+        }
+        return SKImage.FromPixelCopy(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels);
+    }
+
     public static SKPaint Solid(SKColor color) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Fill };
 
     public static SKPaint Stroke(SKColor color, float width) =>

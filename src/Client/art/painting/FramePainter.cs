@@ -42,12 +42,14 @@ public static class FramePainter
     public static Engine.Rendering.SpriteBorder BorderFor(FrameStyle style, int width, int height)
     {
         var margin = style.Shadow ? Radii.ShadowMargin : 0;
+        // The blurred shadow still rounds off a little past the corner's curve.
+        var blur = style.Shadow ? 2 * Radii.ShadowBlur : 0;
         var faceW = width - 2 * margin;
         var faceH = height - 2 * margin - style.Lip;
         var radius = Math.Min(style.Radius, Math.Min(faceW, faceH + style.Lip) / 2);
-        var side = Math.Min(MathF.Ceiling(margin + radius + 1), MathF.Floor(width / 2f));
-        var top = Math.Min(MathF.Ceiling(margin * 0.6f + radius + 1), MathF.Floor(height / 2f));
-        var bottom = Math.Min(MathF.Ceiling(margin * 1.4f + style.Lip + radius + 1), height - top);
+        var side = Math.Min(MathF.Ceiling(margin + radius + blur + 1), MathF.Floor(width / 2f));
+        var top = Math.Min(MathF.Ceiling(margin * 0.6f + radius + blur + 1), MathF.Floor(height / 2f));
+        var bottom = Math.Min(MathF.Ceiling(margin * 1.4f + style.Lip + radius + blur + 1), height - top);
         return new Engine.Rendering.SpriteBorder(side, bottom, side, top);
     }
 }

@@ -14,7 +14,7 @@ public static class MaterialPainter
         {
             case Material.Wood: Wood(canvas, r, color, seed, vertical); break;
             case Material.Marble: Marble(canvas, r, color, seed); break;
-            case Material.Felt: Felt(canvas, r, color, seed); break;
+            case Material.Felt: Felt(canvas, r, color); break;
             default: throw new ArgumentOutOfRangeException(nameof(material), material, null);
         }
         canvas.Restore();
@@ -96,17 +96,10 @@ public static class MaterialPainter
         }
     }
 
-    private static void Felt(SKCanvas canvas, SKRect r, SKColor color, int seed)
+    private static void Felt(SKCanvas canvas, SKRect r, SKColor color)
     {
         using (var basePaint = Brush.Radial(new SKPoint(r.MidX, r.MidY), Math.Max(r.Width, r.Height) * 0.7f, color.Lighter(0.1f), color.Darker(0.18f)))
             canvas.DrawRect(r, basePaint);
-        var random = new Random(seed);
-        using var nap = new SKPaint();
-        var count = (int)(r.Width * r.Height / 40);
-        for (var i = 0; i < count; i++)
-        {
-            nap.Color = (random.Next(2) == 0 ? SKColors.White : SKColors.Black).WithAlpha((byte)random.Next(6, 22));
-            canvas.DrawPoint(r.Left + random.NextSingle() * r.Width, r.Top + random.NextSingle() * r.Height, nap);
-        }
+        Brush.Grain(canvas, r);
     }
 }

@@ -7,7 +7,7 @@ namespace Backgammon.Client.Art.Sound;
 public readonly record struct Envelope(double Attack, double Decay, double Sustain, double Release)
 {
     /// <summary>A struck sound: quick attack, then an exponential fall with the given time constant.</summary>
-    public static Envelope Perc(double attack, double decay) => new(attack, decay, 0, decay * 5);
+    public static Envelope Perc(double attack, double decay) => new(attack, decay, 0, decay * 3.5);
 
     /// <summary>Seconds the envelope lasts for a note held for the given length.</summary>
     public double Span(double length) => Math.Max(length, Attack) + Release;

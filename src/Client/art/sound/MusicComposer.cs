@@ -26,12 +26,13 @@ public static class MusicComposer
         {
             var at = bar * style.BarSeconds;
             var chord = style.Progression[bar];
-            Harmony(buffer, style, at, chord);
-            Bass(buffer, style, at, chord);
-            if (style.Percussion) Percussion(buffer, style, at, bar);
-            if (bar == bars - 1)
+            var cadence = bar == bars - 1;
+            Harmony(buffer, style, at, chord, cadence);
+            Bass(buffer, style, at, chord, cadence);
+            if (style.Percussion) Percussion(buffer, style, at, bar, cadence);
+            if (cadence)
             {
-                Synth.Note(buffer, at, style.Beat * 2.5, Synth.MidiToHz(style.Note(7)), 0.55, style.Lead);
+                Synth.Note(buffer, at, style.Beat * 2, Synth.MidiToHz(style.Note(7)), 0.55, style.Lead);
                 continue;
             }
             var rhythm = Rhythms[random.Next(Rhythms.Length)];
@@ -85,33 +86,41 @@ public static class MusicComposer
         return best;
     }
 
-    private static void Harmony(SignalBuffer buffer, MusicStyle style, double at, int chord)
+    /// <summary>The cadence bar lets every voice die away before the loop point, so the seam sits in near silence.</summary>
+    private static void Harmony(SignalBuffer buffer, MusicStyle style, double at, int chord, bool cadence)
     {
         int[] tones = [chord, chord + 2, chord + 4];
         if (style.Harmony == Instrument.Pad)
         {
+            var length = cadence ? style.Beat * 2 : style.BarSeconds * 0.85;
             foreach (var degree in tones)
-                Synth.Note(buffer, at, style.BarSeconds * 0.85, Synth.MidiToHz(style.Note(degree)), 0.16, Instrument.Pad);
+                Synth.Note(buffer, at, length, Synth.MidiToHz(style.Note(degree)), 0.16, Instrument.Pad);
             return;
         }
         var eighth = style.Beat / 2;
         int[] pattern = [0, 1, 2, 1, 0, 1, 2, 1];
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < (cadence ? 4 : 8); i++)
             Synth.Note(buffer, at + i * eighth, eighth * 1.6, Synth.MidiToHz(style.Note(tones[pattern[i]] + (i % 4 == 2 ? 7 : 0))), 0.2, style.Harmony);
     }
 
-    private static void Bass(SignalBuffer buffer, MusicStyle style, double at, int chord)
+    private static void Bass(SignalBuffer buffer, MusicStyle style, double at, int chord, bool cadence)
     {
         var root = style.Note(chord) - 24;
-        Synth.Note(buffer, at, style.Beat * 1.6, Synth.MidiToHz(root), 0.5, style.Bass);
+        Synth.Note(buffer, at, style.Beat * (cadence ? 2 : 1.6), Synth.MidiToHz(root), 0.5, style.Bass);
+        if (cadence) return;
         Synth.Note(buffer, at + style.Beat * 2, style.Beat * 1.3, Synth.MidiToHz(root + 7), 0.38, style.Bass);
         Synth.Note(buffer, at + style.Beat * 3.5, style.Beat * 0.45, Synth.MidiToHz(root + 12), 0.25, style.Bass);
     }
 
     /// <summary>A frame-drum pulse with a shaker on the off-beats.</summary>
-    private static void Percussion(SignalBuffer buffer, MusicStyle style, double at, int bar)
+    private static void Percussion(SignalBuffer buffer, MusicStyle style, double at, int bar, bool cadence)
     {
         var eighth = style.Beat / 2;
+        if (cadence)
+        {
+            Synth.Sweep(buffer, at, 0.12, 110, 55, 0.45, Envelope.Perc(0.003, 0.07));
+            return;
+        }
         for (var i = 0; i < 8; i++)
         {
             var t = at + i * eighth;
