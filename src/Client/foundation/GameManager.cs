@@ -1,3 +1,5 @@
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Network;
 using Backgammon.Engine;
 using Backgammon.Engine.Scenes;
@@ -63,7 +65,7 @@ public sealed class GameManager : Singleton<GameManager>
         AppServices.Connection.Close();
         _lastConnectionState = HubConnectionState.Closed;
         if (sceneName == LoadingScene) AppServices.LoadingScene.ManualConnect = manualReconnect;
-        OnGameExpired?.Invoke();
+        RaiseEach(OnGameExpired, static handler => handler());
         if (PendingCompetition is { } pending)
         {
             PendingCompetition = null;
@@ -75,18 +77,17 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The box that cannot be dismissed and whose one button reconnects.</summary>
     public void ShowNoConnectionMessageBox(bool ignoreCode)
     {
-        var texts = LocalizedTexts.Current;
         var withCode = !ignoreCode && World.Current.SceneManager.ActiveScene.Name == LoadingScene;
         AppServices.Screens.ShowMessageBox(new MessageData
         {
-            TitleText = texts.GetLocalizedText("MESSAGEBOX_ERROR_TITLE"),
+            TitleText = TextLookup.Text("MESSAGEBOX_ERROR_TITLE"),
             InfoText = withCode
-                ? texts.GetLocalizedFormatText("MESSAGEBOX_NO_CONNECTION_WITH_CODE", "A2")
-                : texts.GetLocalizedText("MESSAGEBOX_NO_CONNECTION"),
+                ? TextLookup.Format("MESSAGEBOX_NO_CONNECTION_WITH_CODE", "A2")
+                : TextLookup.Text("MESSAGEBOX_NO_CONNECTION"),
             PriorityMessage = true,
             ButtonOneData = new ButtonData
             {
-                Text = texts.GetLocalizedText("BUTTON_RETRY"),
+                Text = TextLookup.Text("BUTTON_RETRY"),
                 Color = ButtonColor.Green,
                 OnClickAction = static () => AppServices.Connection.Connect(),
             },
@@ -96,14 +97,13 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Storage is full; the one button runs the caller's retry, or only closes the box.</summary>
     public void ShowNoInsufficientDiskSpaceMessageBox(Action? callback)
     {
-        var texts = LocalizedTexts.Current;
         AppServices.Screens.ShowMessageBox(new MessageData
         {
-            TitleText = texts.GetLocalizedText("MESSAGEBOX_ERROR_TITLE"),
-            InfoText = texts.GetLocalizedText("MESSAGEBOX_INSUFFICIENT_DISK_SPACE"),
+            TitleText = TextLookup.Text("MESSAGEBOX_ERROR_TITLE"),
+            InfoText = TextLookup.Text("MESSAGEBOX_INSUFFICIENT_DISK_SPACE"),
             ButtonOneData = new ButtonData
             {
-                Text = texts.GetLocalizedText("BUTTON_RETRY"),
+                Text = TextLookup.Text("BUTTON_RETRY"),
                 Color = ButtonColor.Green,
                 OnClickAction = callback,
             },
@@ -164,7 +164,7 @@ public sealed class GameManager : Singleton<GameManager>
         NetEvents.OnConnectionStateChanged -= OnConnectionStateChanged;
         _pauseTime = Time.RealtimeSinceStartup;
         _paused = true;
-        OnGamePause?.Invoke();
+        RaiseEach(OnGamePause, static handler => handler());
     }
 
     private void ReturnFromBackground()
@@ -182,7 +182,7 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
 
-        OnGameUnpause?.Invoke(secondsAway);
+        RaiseEach(OnGameUnpause, handler => handler(secondsAway));
         var state = connection.State;
         if (state != _lastConnectionState) OnConnectionStateChanged(state);
     }
@@ -241,6 +241,26 @@ public sealed class GameManager : Singleton<GameManager>
 
     private void OnActiveSceneChanged(Scene previous, Scene next) =>
         AppServices.Connection.SetRetryMode(next.Name != LoadingScene && PendingCompetition is null ? RetryMode.Fake : RetryMode.Normal);
+
+    /// <summary>
+    /// Every subscriber hears the event even when an earlier one fails: a restart that stopped at a failing
+    /// subscriber would never load its scene and leave the game frozen.
+    /// </summary>
+    private static void RaiseEach<T>(T? handlers, Action<T> call) where T : Delegate
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                call((T)handler);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{typeof(T).Name} subscriber {handler.Method.DeclaringType?.Name}.{handler.Method.Name}");
+            }
+        }
+    }
 
     /// <summary>Tests: forget every subscriber of the three events.</summary>
     internal static void ResetEventsForTests()

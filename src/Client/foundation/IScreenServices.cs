@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Engine;
 
 namespace Backgammon.Client.Foundation;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Platform;
 using Backgammon.Engine;
 
@@ -137,8 +138,7 @@ public sealed class NotificationsManager : Singleton<NotificationsManager>
 
     private void Schedule(int id, string keyStem, TimeSpan delay)
     {
-        var texts = LocalizedTexts.Current;
-        SendNotification(texts.GetLocalizedText(keyStem + "_TITLE"), texts.GetLocalizedText(keyStem + "_BODY"),
+        SendNotification(TextLookup.Text(keyStem + "_TITLE"), TextLookup.Text(keyStem + "_BODY"),
             Clock.GetLocalNow().DateTime + delay, null, true, MainChannelId, id, SmallIcon, LargeIcon);
     }
 

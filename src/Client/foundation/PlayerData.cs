@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Backgammon.Client.Foundation.Ui;
 using Runtime.Network.Messages.DataModels.PendingReward;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.DataModels.VirtualItems;
@@ -57,7 +58,7 @@ public sealed class PlayerData
     public string Nickname
     {
         get => string.IsNullOrEmpty(_nickname)
-            ? LocalizedTexts.Current.GetLocalizedFormatText("GUEST_NICKNAME", HId.ToString(CultureInfo.InvariantCulture))
+            ? TextLookup.Format("GUEST_NICKNAME", HId.ToString(CultureInfo.InvariantCulture))
             : _nickname;
         set
         {

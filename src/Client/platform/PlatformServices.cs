@@ -9,6 +9,7 @@ namespace Backgammon.Client.Platform;
 public static class PlatformServices
 {
     private static IDeviceIdentity? _deviceIdentity;
+    private static IAnalytics? _analytics;
 
     public static IWebBrowser Browser { get; set; } = new DesktopWebBrowser();
 
@@ -17,6 +18,14 @@ public static class PlatformServices
     {
         get => _deviceIdentity ??= new StoredDeviceIdentity(World.Current.Application.PersistentDataPath);
         set => _deviceIdentity = value;
+    }
+
+    /// <summary>Written to the running world's data folder unless the composition root chose otherwise.</summary>
+    public static IAnalytics Analytics
+    {
+        get => _analytics ??= new JsonLinesAnalytics(
+            Path.Combine(World.Current.Application.PersistentDataPath, JsonLinesAnalytics.FileName), TimeProvider.System);
+        set => _analytics = value;
     }
 
     /// <summary>Builds the notification service the first notifications manager drives.</summary>
@@ -28,6 +37,7 @@ public static class PlatformServices
     {
         Browser = new DesktopWebBrowser();
         _deviceIdentity = null;
+        _analytics = null;
         Notifications = static () => new DesktopNotificationService(TimeProvider.System, new FreedesktopNotifier());
     }
 

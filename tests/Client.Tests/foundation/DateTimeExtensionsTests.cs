@@ -1,13 +1,16 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
 
 namespace Backgammon.Client.Tests.Foundation;
 
 [Collection(EngineCollection.Name)]
 public sealed class DateTimeExtensionsTests : IDisposable
 {
-    public DateTimeExtensionsTests() => LocalizedTexts.Current = new KeyTexts();
+    public DateTimeExtensionsTests() => TextLookup.Source = new KeyTexts();
 
-    public void Dispose() => LocalizedTexts.ResetForTests();
+    public void Dispose() => TextLookup.Source = null!;
 
     [Theory]
     [InlineData(2026, 3, 21, true, "1  MONTH_ONE_NAME  1405")]

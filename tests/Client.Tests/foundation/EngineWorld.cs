@@ -1,4 +1,7 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Scenes;
 
@@ -59,7 +62,7 @@ public sealed class EngineWorld : IDisposable
         GameManager.ResetEventsForTests();
         PlayerData.ResetEventsForTests();
         AppServices.ResetForTests();
-        LocalizedTexts.ResetForTests();
+        TextLookup.Source = null!;
         Backgammon.Client.Platform.PlatformServices.ResetForTests();
         Network.NetEventsCollection.Reset();
     }

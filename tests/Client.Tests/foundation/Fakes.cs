@@ -1,4 +1,7 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Network;
 
 namespace Backgammon.Client.Tests.Foundation;

@@ -1,4 +1,7 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Network;
 using Backgammon.Engine;
 using Backgammon.Engine.Scenes;
@@ -21,7 +24,7 @@ public sealed class GameManagerTests : IDisposable
         foreach (var scene in new[] { "Splash", "Loading", "Main" }) World.SceneManager.Register(scene, static () => new NoObjects());
         AppServices.Connection = _connection;
         AppServices.Screens = _screens;
-        LocalizedTexts.Current = new KeyTexts();
+        TextLookup.Source = new KeyTexts();
         _manager = GameManager.Instance!;
         GameManager.OnGamePause += () => _events.Add("pause");
         GameManager.OnGameUnpause += seconds => _events.Add("unpause " + seconds);
@@ -271,6 +274,30 @@ public sealed class GameManagerTests : IDisposable
         dispatcher.Enqueue(() => ranQueued = true);
         Frame();
         Assert.True(ranQueued);
+    }
+
+    [Fact]
+    public void A_failing_subscriber_neither_silences_the_others_nor_stops_the_restart()
+    {
+        var logged = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (_, line) => logged.Add(line);
+        try
+        {
+            GameManager.OnGameExpired += static () => throw new InvalidOperationException("subscriber failed");
+            GameManager.OnGameExpired += () => _events.Add("heard after the failure");
+
+            _manager.RestartGame("Main", false);
+            Frames(3);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Equal(["expired", "heard after the failure"], _events);
+        Assert.Equal("Main", World.SceneManager.ActiveScene.Name);
+        Assert.Contains(logged, line => line.Contains("subscriber failed", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,5 +1,8 @@
 using System.Net;
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Platform;
 using Runtime.Network.Messages.Response.Profile;
 
@@ -103,7 +106,7 @@ public sealed class ManagementInfoTests : IDisposable
     [Fact]
     public void Opening_support_sends_the_live_player_and_device_with_the_guest_name_when_unnamed()
     {
-        LocalizedTexts.Current = new KeyTexts();
+        TextLookup.Source = new KeyTexts();
         var browser = new RecordingBrowser();
         PlatformServices.Browser = browser;
         PlatformServices.DeviceIdentity = new FixedDevice("device-7");

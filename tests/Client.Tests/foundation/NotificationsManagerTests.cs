@@ -1,4 +1,7 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Platform;
 
 namespace Backgammon.Client.Tests.Foundation;
@@ -18,7 +21,7 @@ public sealed class NotificationsManagerTests : IDisposable
         _service = new DesktopNotificationService(_time, _presenter);
         PlatformServices.Notifications = () => _service;
         NotificationsManager.Clock = _time;
-        LocalizedTexts.Current = new KeyTexts();
+        TextLookup.Source = new KeyTexts();
         _manager = NotificationsManager.Instance!;
         _engine.Frame();
     }

@@ -1,4 +1,7 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
 using Runtime.Network.Messages.DataModels.PendingReward;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.DataModels.VirtualItems;
@@ -246,7 +249,7 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void An_empty_nickname_reads_as_the_localized_guest_name_yet_counts_as_empty()
     {
-        LocalizedTexts.Current = new KeyTexts();
+        TextLookup.Source = new KeyTexts();
         var profile = Profile();
         profile.Nickname = "";
         var player = new PlayerData();

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Backgammon.Client.Foundation.Ui;
 
-namespace Backgammon.Client.Foundation;
+namespace Backgammon.Client.Foundation.Controls;
 
-/// <summary>Dates shown in the Solar Hijri calendar.</summary>
+/// <summary>Dates as players in the solar (Persian) calendar read them: day, month name and year.</summary>
 public static class DateTimeExtensions
 {
     private static readonly PersianCalendar Calendar = new();
@@ -14,16 +15,17 @@ public static class DateTimeExtensions
     ];
 
     /// <summary>
-    /// Day, month name and (in full mode) year, two spaces apart, as the date stands. A date before the calendar
-    /// begins (an unset date reads as year 1) has no Solar Hijri form and gives an empty text.
+    /// "day  month  year" in full mode, else "day  month", with two spaces between. A date the calendar
+    /// cannot show (an unset date before its epoch) gives an empty text rather than an error.
     /// </summary>
     public static string ToLocalizeDate(this DateTime dateTime, bool fullDateMode)
     {
-        if (dateTime < Calendar.MinSupportedDateTime) return "";
+        if (dateTime < Calendar.MinSupportedDateTime || dateTime > Calendar.MaxSupportedDateTime) return string.Empty;
+        var year = Calendar.GetYear(dateTime);
+        var month = TextLookup.Text(MonthKeys[Calendar.GetMonth(dateTime) - 1]);
         var day = Calendar.GetDayOfMonth(dateTime);
-        var month = LocalizedTexts.Current.GetLocalizedText(MonthKeys[Calendar.GetMonth(dateTime) - 1]);
         return fullDateMode
-            ? string.Format(CultureInfo.InvariantCulture, "{0}  {1}  {2}", day, month, Calendar.GetYear(dateTime))
+            ? string.Format(CultureInfo.InvariantCulture, "{0}  {1}  {2}", day, month, year)
             : string.Format(CultureInfo.InvariantCulture, "{0}  {1}", day, month);
     }
 }

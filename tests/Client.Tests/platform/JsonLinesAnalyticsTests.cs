@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Backgammon.Client.Foundation;
+using Backgammon.Client.Platform;
+using Backgammon.Client.Tests.Foundation;
+
+namespace Backgammon.Client.Tests.Platform;
+
+public sealed class JsonLinesAnalyticsTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "analytics-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Each_event_is_one_json_line_with_its_fields_and_time()
+    {
+        var path = Path.Combine(_folder, "logs", JsonLinesAnalytics.FileName);
+        var analytics = new JsonLinesAnalytics(path, new FakeTime(new DateTimeOffset(2026, 12, 31, 8, 30, 0, TimeSpan.Zero)));
+
+        analytics.DesignEvent(DesignEventId.GetMatchMakeBoardEventId("Gold \"x\"\n"));
+        analytics.ResourceEvent(ResourceFlow.Sink, ResourceCurrency.Coin, 250, ResourceItemType.Competition, ResourceItemId.Lose);
+        analytics.AdEvent(AdAction.FailedShow, AdType.RewardedVideo, AdSdkNames.Tapsell, AdPlacements.HourlyBonus);
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        using var design = JsonDocument.Parse(lines[0]);
+        Assert.Equal("Design", design.RootElement.GetProperty("Kind").GetString());
+        Assert.Equal("MatchMake:Board:Gold \"x\"\n", design.RootElement.GetProperty("EventId").GetString());
+        Assert.Equal(new DateTime(2026, 12, 31, 8, 30, 0, DateTimeKind.Utc), design.RootElement.GetProperty("Time").GetDateTime());
+        using var resource = JsonDocument.Parse(lines[1]);
+        Assert.Equal("Sink", resource.RootElement.GetProperty("Flow").GetString());
+        Assert.Equal(250, resource.RootElement.GetProperty("Amount").GetInt32());
+        Assert.Equal("Lose", resource.RootElement.GetProperty("ItemId").GetString());
+        using var ad = JsonDocument.Parse(lines[2]);
+        Assert.Equal("FailedShow", ad.RootElement.GetProperty("Action").GetString());
+        Assert.Equal("HourlyBonus", ad.RootElement.GetProperty("Placement").GetString());
+    }
+
+    [Fact]
+    public void An_unwritable_file_loses_the_event_without_failing()
+    {
+        Directory.CreateDirectory(_folder);
+        var analytics = new JsonLinesAnalytics(_folder, TimeProvider.System);
+
+        analytics.DesignEvent("Tutorial:Initial:Start");
+        analytics.Initialize();
+    }
+}
