@@ -49,6 +49,8 @@ public sealed class GameHost : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
+            // Reach would cap textures at 2048 pixels; every desktop GL that runs MonoGame does HiDef.
+            GraphicsProfile = GraphicsProfile.HiDef,
         };
         if (options.ScreenshotPath is not null) _screenshot = new ScreenshotCapture(options.ScreenshotPath, options.ScreenshotAfterSeconds);
         // Touches arrive as touches; SDL would otherwise replay them as mouse clicks too.

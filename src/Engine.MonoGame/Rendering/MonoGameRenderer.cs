@@ -16,6 +16,9 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
 {
     private const int MaxQuads = 4096;
 
+    // Glyphs rasterised above this size may not fit a 1024-pixel atlas page; larger text is drawn scaled up.
+    private const float MaxRasterSize = 400f;
+
     private static readonly short[] QuadIndices = BuildIndices();
 
     private readonly GraphicsDevice _device;
@@ -65,7 +68,7 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
         if (!TrySetClip(quad.Clip)) return;
         var color = Premultiply.Color(quad.Color);
         if (color.PackedValue == 0) return;
-        var texture = _textures.Get(quad.Texture);
+        if (_textures.Get(quad.Texture) is not { } texture) return;
         var uv = quad.ResolvedUvs;
         Append(texture,
             Vertex(quad.UpperLeft, color, uv.UpperLeft),
@@ -79,10 +82,12 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
         if (string.IsNullOrEmpty(text.Text) || !(text.SizePixels > 0) || !TrySetClip(text.Clip)) return;
         var color = Premultiply.Color(text.Color);
         if (color.PackedValue == 0) return;
-        var font = _fonts.Get(text.Face, text.SizePixels);
+        var rasterSize = MathF.Min(text.SizePixels, MaxRasterSize);
+        var font = _fonts.Get(text.Face, rasterSize);
+        var scale = new XnaVector2(text.SizePixels / rasterSize);
         // Counter-clockwise in Y up is clockwise-negative in the Y-down batch.
         var rotation = -text.Rotation * (MathF.PI / 180f);
-        font.DrawText(this, text.Text, new XnaVector2(text.Origin.X, _height - text.Origin.Y), color, rotation);
+        font.DrawText(this, text.Text, new XnaVector2(text.Origin.X, _height - text.Origin.Y), color, rotation, scale: scale);
     }
 
     public void End()
@@ -148,6 +153,9 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
         {
             _device.RasterizerState = _unclipped;
         }
+        // Creating or filling a texture (ours or a new glyph page) binds it behind the device's back; clearing
+        // the slot makes the device bind the batch's texture again instead of trusting its cached binding.
+        _device.Textures[0] = null;
         _effect.Texture = _batchTexture;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.SamplerStates[0] = SamplerState.LinearClamp;

@@ -12,8 +12,12 @@ internal sealed class TextureCache : IDisposable
     private const long EvictAfterFrames = 600;
     private const long SweepEveryFrames = 300;
 
+    // The HiDef limit. MonoGame does not check it and GL then samples undefined texels instead of failing.
+    private const int MaxSize = 4096;
+
     private readonly GraphicsDevice _device;
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<EngineTexture> _failed = new(ReferenceEqualityComparer.Instance);
     private byte[] _scratch = [];
     private long _frame;
 
@@ -21,7 +25,29 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
-    public Texture2D Get(EngineTexture texture)
+    /// <summary>The GPU copy, or null when the device cannot hold this texture (logged once; its quads are skipped).</summary>
+    public Texture2D? Get(EngineTexture texture)
+    {
+        if (_failed.Contains(texture)) return null;
+        if (texture.Width > MaxSize || texture.Height > MaxSize)
+        {
+            _failed.Add(texture);
+            Log.Error($"Texture '{texture}' is larger than {MaxSize} pixels a side and is not drawn.");
+            return null;
+        }
+        try
+        {
+            return GetOrUpload(texture);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException)
+        {
+            _failed.Add(texture);
+            Log.Error($"Texture '{texture}' cannot be uploaded and is not drawn: {e.Message}");
+            return null;
+        }
+    }
+
+    private Texture2D GetOrUpload(EngineTexture texture)
     {
         if (_entries.TryGetValue(texture, out var entry))
         {
