@@ -1,0 +1,43 @@
+using Backgammon.Client.Art;
+using Backgammon.Client.Art.Sound;
+using Backgammon.Engine;
+using Backgammon.Engine.Audio;
+using Backgammon.Engine.Rendering;
+
+namespace Backgammon.Client.Foundation.Ui;
+
+/// <summary>The game's look as the foundation's boxes, toasts and popups wear it.</summary>
+internal static class Look
+{
+    public static readonly Color Dim = new(0, 0, 0, 0.6f);
+    public static readonly Color Ink = Palette.Ink.ToEngine();
+    public static readonly Color InkSoft = Palette.InkSoft.ToEngine();
+    public static readonly Color ButtonText = Palette.Cream.ToEngine();
+    public static readonly Color ToastText = Palette.Cream.ToEngine();
+
+    public const float TitleSize = TypeSizes.Title;
+    public const float BodySize = TypeSizes.Body;
+    public const float ButtonSize = TypeSizes.Button;
+
+    public static Sprite? Popup => Sprite(SpritePaths.Popup);
+
+    public static Sprite? Header => Sprite(SpritePaths.PopupHeader);
+
+    public static Sprite? Toast => Sprite(SpritePaths.Tooltip);
+
+    public static Sprite? Spinner => Sprite(SpritePaths.Spinner);
+
+    public static Sprite? CloseButton => Sprite(SpritePaths.CloseButton);
+
+    public static Sprite? GreenButton => Sprite(SpritePaths.Button(ButtonTone.Green));
+
+    public static Sprite? RedButton => Sprite(SpritePaths.Button(ButtonTone.Red));
+
+    public static Sprite? YellowButton => Sprite(SpritePaths.Button(ButtonTone.Yellow));
+
+    public static string IconPath(string iconName) => SpritePaths.MessageBoxIconPrefix + iconName;
+
+    public static AudioClip? AlertClip => Resources.Load<AudioClip>(SoundNames.Path(SoundNames.Alert));
+
+    private static Sprite? Sprite(string path) => Resources.Load<Sprite>(path);
+}

@@ -1,0 +1,111 @@
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Engine;
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.UI;
+
+namespace Backgammon.Client.Foundation.Ui;
+
+/// <summary>The parts every modal popup is built on.</summary>
+internal sealed record PopupParts(GameObject Root, Canvas Canvas, Button Background, GameObject Window);
+
+/// <summary>
+/// The one builder of modal popups: its own canvas, a dimmed backdrop that catches every tap behind the
+/// box, the wooden popup frame, and a column inside it that sizes the frame to what it holds.
+/// </summary>
+internal static class PopupFrame
+{
+    public const float Padding = 64;
+
+    public static PopupParts Build(string name, GameObject? parent, int sortingOrder, float width)
+    {
+        var root = new GameObject(name, parent);
+        var canvas = UiFactory.Canvas(root, sortingOrder);
+        var group = root.AddComponent<CanvasGroup>();
+
+        var backdrop = UiFactory.Fill("Background", root);
+        UiFactory.Image(backdrop, null, Look.Dim, raycast: true);
+        var background = backdrop.AddComponent<Button>();
+        background.Transition = SelectableTransition.None;
+
+        var window = UiFactory.At("Window", root, UiFactory.Middle, Vector2.Zero, new Vector2(width, 400));
+        UiFactory.Image(window, Look.Popup, Color.White, raycast: true);
+        var fitter = window.AddComponent<ContentSizeFitter>();
+        fitter.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var column = window.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(Padding, Padding, Padding, Padding);
+        column.Spacing = 28;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+
+        var appear = root.AddComponent<PopupAppear>();
+        appear.Group = group;
+        appear.Window = window.Transform;
+        return new PopupParts(root, canvas, background, window);
+    }
+
+    /// <summary>A round close button on the window's top corner, outside the column's layout.</summary>
+    public static Button CloseButton(GameObject window)
+    {
+        var holder = UiFactory.At("CloseBtn", window, new Vector2(1, 1), new Vector2(-14, -14), new Vector2(96, 96), new Vector2(0.5f, 0.5f));
+        holder.AddComponent<LayoutElement>().IgnoreLayout = true;
+        UiFactory.Image(holder, Look.CloseButton, Color.White, raycast: true);
+        return holder.AddComponent<Button>();
+    }
+
+    /// <summary>The row of buttons at the bottom of a popup; in reading order, right to left, the first stands on the right.</summary>
+    public static GameObject ButtonRow(GameObject window)
+    {
+        var row = UiFactory.Item("Buttons", window, preferredHeight: 130);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 40;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ReverseArrangement = true;
+        return row;
+    }
+
+    /// <summary>A coloured button with a text and room for an icon.</summary>
+    public static MessageButton Button(GameObject row, string name, Sprite? face)
+    {
+        var obj = new GameObject(name, row);
+        obj.Transform.SizeDelta = new Vector2(400, 124);
+        var image = UiFactory.Image(obj, face, Color.White, raycast: true);
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = image;
+
+        var content = UiFactory.Fill("Content", obj);
+        content.Transform.OffsetMin = new Vector2(24, 14);
+        content.Transform.OffsetMax = new Vector2(-24, -4);
+        var line = content.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = 14;
+        line.ChildAlignment = TextAnchor.MiddleCenter;
+        line.ChildControlWidth = true;
+        line.ChildControlHeight = true;
+        line.ChildForceExpandWidth = false;
+        line.ChildForceExpandHeight = false;
+        line.ReverseArrangement = true;
+
+        var icon = UiFactory.Item("Icon", content, 64, 64);
+        var iconImage = UiFactory.Image(icon, null, Color.White);
+        iconImage.PreserveAspect = true;
+
+        // The text takes whatever the icon leaves, all of the face when there is none.
+        var text = UiFactory.Item("Text", content, 0, 80);
+        text.GetComponent<LayoutElement>()!.FlexibleWidth = 1;
+        var label = UiFactory.Label(text, Look.ButtonSize, Look.ButtonText, FontFace.Bold);
+        label.Style = label.Style with { Wrap = false, BestFitMinSize = Look.ButtonSize * 0.6f };
+
+        var messageButton = obj.AddComponent<MessageButton>();
+        messageButton.Button = button;
+        messageButton.ButtonImage = image;
+        messageButton.ButtonIconImg = iconImage;
+        messageButton.ButtonText = label;
+        return messageButton;
+    }
+}
