@@ -37,7 +37,10 @@ public static class PreviewWriter
             var size = string.Create(CultureInfo.InvariantCulture, $"{w}x{h}");
             File.WriteAllBytes(Path.Combine(folder, $"match-{size}.png"), mocks.Match(w, h, BoardThemes.All[1], messageBox: false));
             File.WriteAllBytes(Path.Combine(folder, $"messagebox-{size}.png"), mocks.Match(w, h, BoardThemes.All[3], messageBox: true));
+            foreach (var theme in BoardThemes.All)
+                File.WriteAllBytes(Path.Combine(folder, $"match-{theme.Name}-{size}.png"), mocks.Match(w, h, theme, messageBox: false));
             File.WriteAllBytes(Path.Combine(folder, $"lobby-{size}.png"), mocks.Lobby(w, h));
+            File.WriteAllBytes(Path.Combine(folder, $"settings-{size}.png"), mocks.Settings(w, h));
         }
 
         File.WriteAllBytes(Path.Combine(folder, "remote-sheet.png"), mocks.RemoteSheet());

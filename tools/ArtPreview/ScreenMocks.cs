@@ -56,6 +56,44 @@ public sealed class ScreenMocks(BuiltInArtSet art, RemoteArtCatalogue remote) : 
         s.DrawCentered(_sprites[SpritePaths.Mentor], new SKPoint(1750, 860), 0.7f);
     });
 
+    /// <summary>A settings popup over the lobby: every control sprite in use, sliced to real sizes.</summary>
+    public byte[] Settings(int width, int height) => Render(width, height, s =>
+    {
+        s.Draw(_sprites[SpritePaths.Background], new SKRect(0, 0, 1920, 1080));
+        TopBar(s);
+        using (var dim = new SKPaint { Color = SKColors.Black.WithAlpha(0x90) }) s.Canvas.DrawRect(new SKRect(0, 0, 1920, 1080), dim);
+        var box = new SKRect(510, 170, 1410, 960);
+        s.Draw(_sprites[SpritePaths.Popup], box, sliced: true);
+        s.Draw(_sprites[SpritePaths.PopupHeader], new SKRect(720, 126, 1200, 238), sliced: true);
+        Text(s, "Settings", new SKPoint(960, 178), 42, Palette.Ink, bold: true);
+        s.DrawCentered(_sprites[SpritePaths.CloseButton], new SKPoint(1390, 190), 0.8f);
+        Row(s, 300, "Music", on: true);
+        Row(s, 400, "Sound", on: false);
+        Text(s, "Nickname", new SKPoint(700, 500), 32, Palette.Ink, bold: true);
+        s.Draw(_sprites[SpritePaths.InputField], new SKRect(820, 462, 1320, 538), sliced: true);
+        Text(s, "Rostam", new SKPoint(900, 500), 30, Palette.Ink, bold: false);
+        s.Draw(_sprites[SpritePaths.Checkbox], new SKRect(620, 570, 692, 642), sliced: true);
+        s.DrawCentered(_sprites[SpritePaths.Checkmark], new SKPoint(656, 606));
+        Text(s, "Show tips", new SKPoint(800, 606), 32, Palette.Ink, bold: true);
+        s.Draw(_sprites[SpritePaths.Button(ButtonTone.Neutral)], new SKRect(620, 700, 940, 820), sliced: true);
+        Text(s, "Support", new SKPoint(780, 758), 34, SKColors.White, bold: true);
+        s.Draw(_sprites[SpritePaths.Button(ButtonTone.Red)], new SKRect(980, 700, 1300, 820), sliced: true);
+        Text(s, "Log out", new SKPoint(1140, 758), 34, SKColors.White, bold: true);
+        s.Draw(_sprites[SpritePaths.Badge], new SKRect(1262, 690, 1318, 738), sliced: true);
+        Text(s, "3", new SKPoint(1290, 712), 24, SKColors.White, bold: true);
+        s.Draw(_sprites[SpritePaths.Tooltip], new SKRect(1080, 840, 1380, 930), sliced: true);
+        Text(s, "Saved", new SKPoint(1230, 883), 28, SKColors.White, bold: false);
+        s.DrawCentered(_sprites[SpritePaths.Spinner], new SKPoint(700, 885), 0.6f);
+    });
+
+    private void Row(SpriteCanvas s, float y, string label, bool on)
+    {
+        Text(s, label, new SKPoint(700, y), 34, Palette.Ink, bold: true);
+        var track = new SKRect(1130, y - 32, 1258, y + 32);
+        s.Draw(_sprites[on ? SpritePaths.ToggleOn : SpritePaths.ToggleOff], track, sliced: true);
+        s.DrawCentered(_sprites[SpritePaths.ToggleHandle], new SKPoint(on ? track.Right - 32 : track.Left + 32, y));
+    }
+
     /// <summary>Every remote picture as a thumbnail on one sheet, keyed in reading order.</summary>
     public byte[] RemoteSheet()
     {

@@ -22,10 +22,13 @@ public sealed class SpriteCanvas(SKCanvas canvas) : IDisposable
             return;
         }
         var b = sprite.Border;
+        // As the engine does: borders shrink together when the target is smaller than the two of them.
+        var kx = b.Left + b.Right > dst.Width ? dst.Width / (b.Left + b.Right) : 1f;
+        var ky = b.Top + b.Bottom > dst.Height ? dst.Height / (b.Top + b.Bottom) : 1f;
         float[] sx = [src.Left, src.Left + b.Left, src.Right - b.Right, src.Right];
         float[] sy = [src.Top, src.Top + b.Top, src.Bottom - b.Bottom, src.Bottom];
-        float[] dx = [dst.Left, dst.Left + b.Left, dst.Right - b.Right, dst.Right];
-        float[] dy = [dst.Top, dst.Top + b.Top, dst.Bottom - b.Bottom, dst.Bottom];
+        float[] dx = [dst.Left, dst.Left + b.Left * kx, dst.Right - b.Right * kx, dst.Right];
+        float[] dy = [dst.Top, dst.Top + b.Top * ky, dst.Bottom - b.Bottom * ky, dst.Bottom];
         for (var i = 0; i < 3; i++)
             for (var j = 0; j < 3; j++)
             {

@@ -62,7 +62,7 @@ public static class BuiltInArt
             Framed(SpritePaths.ToggleOff, 128, 64, FrameStyles.ToggleOff),
             Framed(SpritePaths.SliderTrack, 64, 28, FrameStyles.SliderTrack),
             Framed(SpritePaths.SliderFill, 64, 28, FrameStyles.SliderFill),
-            Framed(SpritePaths.Badge, 48, 48, FrameStyles.BadgeRed),
+            Framed(SpritePaths.Badge, 64, 48, FrameStyles.BadgeRed),
             new(SpritePaths.ToggleHandle, 64, 64, (c, r) => ControlPainter.Knob(c, r, SKColors.White, Palette.CreamShade, Palette.CreamShade.Darker(0.2f))),
             new(SpritePaths.SliderHandle, 64, 64, (c, r) => ControlPainter.Knob(c, r, Palette.GoldLight, Palette.GoldDark, Palette.WoodDark)),
             new(SpritePaths.Checkbox, 72, 72, ControlPainter.Checkbox, new SpriteBorder(30, 30, 30, 30)),

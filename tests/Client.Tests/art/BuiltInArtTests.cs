@@ -105,8 +105,10 @@ public sealed class BuiltInArtTests(BuiltInArtFixture fixture) : IClassFixture<B
         {
             var b = sprite.Border;
             Assert.True(b.Left >= 0 && b.Right >= 0 && b.Top >= 0 && b.Bottom >= 0, path);
-            Assert.True(b.Left + b.Right <= sprite.Size.X, $"{path}: horizontal border {b.Left}+{b.Right} exceeds {sprite.Size.X}.");
-            Assert.True(b.Top + b.Bottom <= sprite.Size.Y, $"{path}: vertical border {b.Top}+{b.Bottom} exceeds {sprite.Size.Y}.");
+            if (b.IsEmpty) continue;
+            // A sliced sprite keeps a middle column and row to stretch.
+            Assert.True(b.Left + b.Right < sprite.Size.X, $"{path}: horizontal border {b.Left}+{b.Right} leaves no middle in {sprite.Size.X}.");
+            Assert.True(b.Top + b.Bottom < sprite.Size.Y, $"{path}: vertical border {b.Top}+{b.Bottom} leaves no middle in {sprite.Size.Y}.");
         }
     }
 

@@ -47,9 +47,10 @@ public static class FramePainter
         var faceW = width - 2 * margin;
         var faceH = height - 2 * margin - style.Lip;
         var radius = Math.Min(style.Radius, Math.Min(faceW, faceH + style.Lip) / 2);
-        var side = Math.Min(MathF.Ceiling(margin + radius + blur + 1), MathF.Floor(width / 2f));
-        var top = Math.Min(MathF.Ceiling(margin * 0.6f + radius + blur + 1), MathF.Floor(height / 2f));
-        var bottom = Math.Min(MathF.Ceiling(margin * 1.4f + style.Lip + radius + blur + 1), height - top);
+        // Keep a two-pixel middle in each direction so a stretch always has a column and a row to repeat.
+        var side = Math.Min(MathF.Ceiling(margin + radius + blur + 1), MathF.Floor((width - 2) / 2f));
+        var top = Math.Min(MathF.Ceiling(margin * 0.6f + radius + blur + 1), MathF.Floor((height - 2) / 2f));
+        var bottom = Math.Min(MathF.Ceiling(margin * 1.4f + style.Lip + radius + blur + 1), height - 2 - top);
         return new Engine.Rendering.SpriteBorder(side, bottom, side, top);
     }
 }
