@@ -117,11 +117,13 @@ public class MoveDetectorTests
     }
 
     [Fact]
-    public void The_detector_stays_usable_after_an_error()
+    public void The_detector_stays_usable_after_an_error_and_keeps_the_last_good_position()
     {
         Assert.Throws<InvalidOperationException>(() => _detector.DetectAvailableMoves(Board("1:1")[1..], Dice("6 1")));
 
         Assert.Equal("1-3", Text(_detector.DetectAvailableMoves(Board("1:1 25:14"), Dice("2 1u"))));
+        Assert.Throws<ArgumentException>(() => _detector.DetectAvailableMoves([new(0, 0), null!], Dice("6 1")));
+        Assert.False(_detector.IsBearingOff());
     }
 
     [Fact]

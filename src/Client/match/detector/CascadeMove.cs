@@ -17,8 +17,10 @@ public sealed class CascadeMove
         _nextMoves = nextMoves;
     }
 
+    /// <summary>This step.</summary>
     public Move Move { get; }
 
+    /// <summary>Every legal step that may follow this one with the dice still free; empty at the end of a path.</summary>
     public List<CascadeMove> NextMoves => _nextMoves ??= new List<CascadeMove>();
 
     /// <summary>Whether a step follows this one, without creating the list of a leaf.</summary>

@@ -38,9 +38,12 @@ public sealed partial class MoveDetector
     {
         ArgumentNullException.ThrowIfNull(points);
         ArgumentNullException.ThrowIfNull(dices);
+        List<CascadeMove> tree = _search.Run(points, dices);
+
+        // Only a position that passed the input rules becomes the current one.
         _currentPoints = points;
         _currentDices = dices;
-        return _search.Run(points, dices);
+        return tree;
     }
 
     /// <summary>Appends the legal-move tree of the current arrays to <paramref name="cascadeMoves"/>.</summary>
