@@ -8,6 +8,8 @@ namespace Backgammon.Benchmarks;
 /// allocation per position is the tree's own nodes and lists: the search itself allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
 public class LegalMovesBenchmarks
 {
     private const int SetSize = 1000;

@@ -22,13 +22,18 @@ internal sealed class LegalMoveSearch
     // Bar and points 1 to 18: no bear-off while the mover has a checker there.
     private const uint OutsideHomeBoard = (1u << 19) - 1;
 
+    // Per die a level holds at most one step per point 1 to 24 (a bear-off source cannot also step normally).
+    private const int MaxLevelWidth = MaxDice * 24;
+
     private readonly int[] _counts = new int[Places];
     private readonly int[] _free = new int[Faces + 1];
 
     // The distinct faces of the free dice, largest first: the order in which a level tries them.
     private readonly int[] _faces = new int[MaxDice];
-    // The steps of each face, per depth of the path being built.
-    private readonly ulong[][] _steps = new ulong[MaxDice][];
+    private readonly ulong[] _leafSteps = new ulong[MaxDice];
+
+    // Built nodes wait here, one array per depth, until their level's size is known.
+    private readonly CascadeMove[][] _levels = new CascadeMove[MaxDice][];
     private int _faceCount;
 
     // Points holding at least one of the mover's checkers (bit = point number).
@@ -41,9 +46,9 @@ internal sealed class LegalMoveSearch
 
     public LegalMoveSearch()
     {
-        for (int depth = 0; depth < _steps.Length; depth++)
+        for (int i = 0; i < MaxDice; i++)
         {
-            _steps[depth] = new ulong[MaxDice];
+            _levels[i] = new CascadeMove[MaxLevelWidth];
         }
     }
 
@@ -55,7 +60,8 @@ internal sealed class LegalMoveSearch
         return most switch
         {
             0 => new List<CascadeMove>(),
-            _ => BuildLevel(0, most, most == 1 ? LargestPlayableDie() : 0) ?? new List<CascadeMove>(),
+            1 => BuildLeaves(LargestPlayableDie()) ?? new List<CascadeMove>(),
+            _ => TakeLevel(0, BuildLevel(0, most)),
         };
     }
 
@@ -230,39 +236,23 @@ internal sealed class LegalMoveSearch
     }
 
     /// <summary>
-    /// The level of every step that starts a path of exactly <paramref name="remaining"/> dice, each with its
-    /// subtree; null when there is none. Only <paramref name="onlyDie"/> is tried when it is not 0.
+    /// Writes into <c>_levels[depth]</c> every step that starts a path of exactly <paramref name="remaining"/>
+    /// dice (two or more), each with its own subtree, and returns how many there are.
     /// </summary>
-    /// <remarks>
-    /// The list is sized for every legal step. Steps whose subtree falls short are dropped afterwards; on a
-    /// double none ever does (a legal step never takes a play's length away), so such lists stay exact.
-    /// </remarks>
-    private List<CascadeMove>? BuildLevel(int depth, int remaining, int onlyDie)
+    private int BuildLevel(int depth, int remaining)
     {
-        ulong[] stepsByFace = _steps[depth];
+        CascadeMove[] level = _levels[depth];
         int count = 0;
         uint bearOffTried = 0;
         for (int face = 0; face < _faceCount; face++)
         {
             int die = _faces[face];
-            ulong steps = _free[die] != 0 && (onlyDie == 0 || die == onlyDie) ? UntriedSteps(die, ref bearOffTried) : 0;
-            stepsByFace[face] = steps;
-            count += BitOperations.PopCount(steps);
-        }
+            if (_free[die] == 0)
+            {
+                continue;
+            }
 
-        if (count == 0)
-        {
-            return null;
-        }
-
-        var level = new List<CascadeMove>(count);
-        CollectionsMarshal.SetCount(level, count);
-        Span<CascadeMove> slots = CollectionsMarshal.AsSpan(level);
-        int built = 0;
-        for (int face = 0; face < _faceCount; face++)
-        {
-            int die = _faces[face];
-            ulong steps = stepsByFace[face];
+            ulong steps = UntriedSteps(die, ref bearOffTried);
             if (steps == 0)
             {
                 continue;
@@ -275,30 +265,59 @@ internal sealed class LegalMoveSearch
                 steps &= steps - 1;
                 int from = bit & 31;
                 int to = bit >= 32 ? Home : from + die;
-                List<CascadeMove>? next = null;
-                if (remaining > 1)
+                bool hit = MakeMove(from, to);
+                List<CascadeMove>? next = remaining == 2
+                    ? BuildLeaves(0)
+                    : TakeLevelOrNull(depth + 1, BuildLevel(depth + 1, remaining - 1));
+                UndoMove(from, to, hit);
+                if (next is not null)
                 {
-                    bool hit = MakeMove(from, to);
-                    next = BuildLevel(depth + 1, remaining - 1, 0);
-                    UndoMove(from, to, hit);
-                    if (next is null)
-                    {
-                        continue;
-                    }
+                    level[count++] = new CascadeMove(Move.Of(from, to), next);
                 }
-
-                slots[built++] = new CascadeMove(Move.Of(from, to), next);
             }
 
             _free[die]++;
         }
 
-        if (built < count)
+        return count;
+    }
+
+    /// <summary>The last level of a path: every legal step, straight into a list of the exact size; null when none.</summary>
+    private List<CascadeMove>? BuildLeaves(int onlyDie)
+    {
+        int count = 0;
+        uint bearOffTried = 0;
+        for (int face = 0; face < _faceCount; face++)
         {
-            CollectionsMarshal.SetCount(level, built);
+            int die = _faces[face];
+            ulong steps = _free[die] != 0 && (onlyDie == 0 || die == onlyDie) ? UntriedSteps(die, ref bearOffTried) : 0;
+            _leafSteps[face] = steps;
+            count += BitOperations.PopCount(steps);
         }
 
-        return level;
+        if (count == 0)
+        {
+            return null;
+        }
+
+        var leaves = new List<CascadeMove>(count);
+        CollectionsMarshal.SetCount(leaves, count);
+        Span<CascadeMove> slots = CollectionsMarshal.AsSpan(leaves);
+        int index = 0;
+        for (int face = 0; face < _faceCount; face++)
+        {
+            int die = _faces[face];
+            ulong steps = _leafSteps[face];
+            while (steps != 0)
+            {
+                int bit = BitOperations.TrailingZeroCount(steps);
+                steps &= steps - 1;
+                int from = bit & 31;
+                slots[index++] = new CascadeMove(Move.Of(from, bit >= 32 ? Home : from + die), null);
+            }
+        }
+
+        return leaves;
     }
 
     // A bear-off two dice reach stands under the larger die, which is tried first.
@@ -309,6 +328,20 @@ internal sealed class LegalMoveSearch
         steps &= ~((ulong)(bearOffs & bearOffTried) << 32);
         bearOffTried |= bearOffs;
         return steps;
+    }
+
+    private List<CascadeMove>? TakeLevelOrNull(int depth, int count) => count == 0 ? null : TakeLevel(depth, count);
+
+    // Each list is made once its size is known, after its nodes; the slots are cleared so that the long-lived
+    // buffer keeps no finished tree alive.
+    private List<CascadeMove> TakeLevel(int depth, int count)
+    {
+        Span<CascadeMove> built = _levels[depth].AsSpan(0, count);
+        var list = new List<CascadeMove>(count);
+        CollectionsMarshal.SetCount(list, count);
+        built.CopyTo(CollectionsMarshal.AsSpan(list));
+        built.Clear();
+        return list;
     }
 
     private bool MakeMove(int from, int to)
