@@ -130,7 +130,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         base.OnCreated();
         if (!IsRegisteredInstance) return;
-        _noConnectionTemplate = Resources.Load<Template>(NoConnectionWarning.ResourcePath) ?? NoConnectionWarning.Template;
+        _noConnectionTemplate = Resources.Load<Template>(NoConnectionWarningTemplate.ResourcePath) ?? NoConnectionWarningTemplate.Template;
     }
 
     protected override void OnEnable()

@@ -142,7 +142,7 @@ public sealed class GameManagerTests : IDisposable
         NetEvents.OnConnectionStateChanged!(HubConnectionState.Authenticating);
         NetEvents.OnConnectionStateChanged!(HubConnectionState.Reconnecting);
         Assert.True(_manager.IsNoConnectionWarningShown);
-        Assert.Single(World.FindObjectsOfType<NoConnectionWarning>());
+        Assert.Single(World.SceneManager.PersistentScene.RootObjects, root => root.Name == NoConnectionWarningTemplate.ObjectName);
         World.SceneManager.LoadScene("Main");
         Frame();
         Assert.True(_manager.IsNoConnectionWarningShown);
@@ -150,7 +150,7 @@ public sealed class GameManagerTests : IDisposable
         NetEvents.OnConnectionStateChanged!(HubConnectionState.Connected);
         Frame();
         Assert.False(_manager.IsNoConnectionWarningShown);
-        Assert.Empty(World.FindObjectsOfType<NoConnectionWarning>());
+        Assert.DoesNotContain(World.SceneManager.PersistentScene.RootObjects, root => root.Name == NoConnectionWarningTemplate.ObjectName);
 
         _manager.UpdateFriendsForced = _manager.UpdateReferralsForced = false;
         NetEvents.OnConnectionStateChanged!(HubConnectionState.Reconnecting);

@@ -1,0 +1,71 @@
+using Backgammon.Client.Foundation;
+using Backgammon.Client.Network;
+using Backgammon.Client.Tests.Network;
+using Backgammon.Engine.Scenes;
+using Backgammon.LocalServer;
+using Microsoft.Data.Sqlite;
+
+namespace Backgammon.Client.Tests.Foundation;
+
+/// <summary>The supervisor over the real connection to the local server on loopback.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class GameManagerLoopbackTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-supervisor-").FullName;
+    private readonly FakeScreens _screens = new();
+    private LocalGameServer? _server;
+    private readonly ClientHarness _client;
+    private readonly GameManager _manager;
+
+    public GameManagerLoopbackTests()
+    {
+        _server = Blocking.Wait(LocalGameServer.StartAsync(
+            new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(_folder, "profiles.db") }, CancellationToken.None));
+        _client = new ClientHarness(_server.Port);
+        _client.Engine.World.Application.PersistentDataPath = _folder;
+        foreach (var scene in new[] { "Loading", "Main" }) _client.Engine.World.SceneManager.Register(scene, static () => new NoObjects());
+        AppServices.Screens = _screens;
+        _manager = GameManager.Instance!;
+    }
+
+    public void Dispose()
+    {
+        _client.Dispose();
+        if (_server is not null) Blocking.Wait(_server.DisposeAsync().AsTask());
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_login_fills_the_profile_and_the_server_clock_and_a_drop_in_the_menus_restarts_into_loading()
+    {
+        _client.Client.Connect();
+        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+
+        var profile = _client.Profiles.Single();
+        Assert.Equal(profile.HId, _manager.PlayerData.HId);
+        Assert.Equal(profile.Coin, _manager.PlayerData.Coin);
+        Assert.NotNull(_manager.PlayerData.HourlyBonus);
+        Assert.InRange(_manager.GetServerEstimatedDateTime() - profile.ServerAt, TimeSpan.Zero, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(RetryMode.Normal, _client.Client.GetRetryMode());
+        _client.Engine.World.SceneManager.LoadScene("Main");
+        Assert.Equal(RetryMode.Fake, _client.Client.GetRetryMode());
+        Blocking.Wait(_server!.DisposeAsync().AsTask());
+        _server = null;
+        _client.RunUntil(() => _manager.IsNoConnectionWarningShown, "the overlay", frameSeconds: 0);
+        _client.RunUntil(() => _client.Engine.World.SceneManager.ActiveScene.Name == "Loading", "the restart", frameSeconds: 0.5);
+
+        Assert.False(_manager.IsNoConnectionWarningShown);
+        Assert.True(AppServices.LoadingScene.ManualConnect);
+        Assert.Empty(_screens.Boxes);
+        Assert.Equal(RetryMode.Normal, _client.Client.GetRetryMode());
+    }
+
+    private sealed class NoObjects : ISceneBuilder
+    {
+        public void Build(Scene scene)
+        {
+        }
+    }
+}
