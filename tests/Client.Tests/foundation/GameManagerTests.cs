@@ -4,6 +4,8 @@ using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Network;
 using Backgammon.Engine;
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.UI;
 using Backgammon.Engine.Scenes;
 using Runtime.Network.Messages.Response.Competition;
 using Runtime.Network.Messages.Response.Profile;
@@ -162,6 +164,23 @@ public sealed class GameManagerTests : IDisposable
 
         NetEvents.OnConnectionStateChanged!(HubConnectionState.Connected);
         Assert.True(_manager.UpdateFriendsForced && _manager.UpdateReferralsForced);
+    }
+
+    [Fact]
+    public void The_overlay_dims_the_whole_screen_and_blocks_touches_beneath_it()
+    {
+        NetEvents.OnConnectionStateChanged!(HubConnectionState.Reconnecting);
+        Frame();
+
+        var renderer = new RecordingRenderer();
+        UiRenderer.Render(World, renderer, 1280, 720);
+
+        var dim = renderer.Quads[0];
+        Assert.Equal((new Vector2(0, 0), new Vector2(1280, 720)), (dim.LowerLeft, dim.UpperRight));
+        Assert.InRange(dim.Color.A, 0.5f, 0.9f);
+        Assert.Equal(2, renderer.Quads.Count);
+        var events = new GameObject("EventSystem").AddComponent<EventSystem>();
+        Assert.Equal("Dim", events.Raycast(new Vector2(900, 100)).GameObject?.Name);
     }
 
     [Fact]
