@@ -24,10 +24,16 @@ public sealed class MonoGameRendererTests
     public void Draws_orientation_clips_blending_big_text_and_survives_an_oversized_texture()
     {
         XnaColor[] pixels;
-        using (var game = new OneFrame(Draw))
+        try
         {
+            using var game = new OneFrame(Draw);
             game.Run();
             pixels = game.Pixels ?? throw new InvalidOperationException($"No frame was rendered. {game.Failure}");
+        }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        {
+            throw new InvalidOperationException(
+                "Rendering offscreen needs OpenGL through EGL (Debian: libegl1 libgl1-mesa-dri libglx-mesa0; `bash .ci/run` installs them).", e);
         }
         XnaColor At(int x, int yUp) => pixels[(Size - 1 - yUp) * Size + x];
 
