@@ -32,6 +32,7 @@ public sealed class GameHost : Game
     private readonly FrameErrors _errors = new(Log.Error);
     private readonly ScreenshotCapture? _screenshot;
     private readonly List<MouseButtonChange> _buttonChanges = new();
+    private readonly ScreenSaver _screenSaver = new();
     private SdlMouseButtons? _mouseButtons;
     private MonoGameRenderer? _renderer;
     private RenderTarget2D? _frame;
@@ -113,6 +114,7 @@ public sealed class GameHost : Game
         {
             _input.Pump(Mouse.GetState(), TouchPanel.GetState(), height, _mouseButtons is null ? null : _buttonChanges);
             _world.RunFrame();
+            _screenSaver.Apply(_world.Application.KeepAwake);
         }
         catch (Exception e)
         {

@@ -182,7 +182,7 @@ internal sealed class DemoScene : ISceneBuilder
             rank <= 3 ? Ui.Hex("#2a1c08") : Ink, HorizontalAlignment.Center, digits: DigitStyle.Persian);
         Ui.Label(Ui.At("Name", row, MiddleRight, new Vector2(-72, 0), new Vector2(300, 48)), name, FontFace.Regular, 28, Ink, HorizontalAlignment.Right);
         Ui.Image(Ui.At("Coin", row, MiddleLeft, new Vector2(14, 0), new Vector2(34, 34)), art.Coin, Color.White);
-        Ui.Label(Ui.At("Score", row, MiddleLeft, new Vector2(56, 0), new Vector2(150, 48)), score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+        Ui.Label(Ui.At("Score", row, MiddleLeft, new Vector2(56, 0), new Vector2(150, 48)), score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '٬'),
             FontFace.Bold, 26, Gold, digits: DigitStyle.Persian);
     }
 

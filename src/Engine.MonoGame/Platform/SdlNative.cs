@@ -33,6 +33,12 @@ internal static unsafe partial class SdlNative
     private static partial int SDL_SetHint(string name, string value);
 
     [LibraryImport(Library)]
+    public static partial void SDL_DisableScreenSaver();
+
+    [LibraryImport(Library)]
+    public static partial void SDL_EnableScreenSaver();
+
+    [LibraryImport(Library)]
     public static partial IntPtr SDL_GetClipboardText();
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
