@@ -49,6 +49,7 @@ public static class PreviewWriter
         watch.Restart();
         var clips = BuiltInSounds.RenderAll();
         log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built-in sounds in {watch.Elapsed.TotalMilliseconds:F0} ms"));
+        File.WriteAllBytes(Path.Combine(folder, "sounds-sheet.png"), WaveformSheet.Render(clips));
         foreach (var clip in clips) File.WriteAllBytes(Target(sounds, clip.Name + ".wav"), WavEncoder.Encode(clip));
         log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{BuiltInSounds.Recipes.Count} sounds"));
     }

@@ -17,38 +17,61 @@ public static class MusicComposer
 
     public static SignalBuffer Loop(MusicStyle style)
     {
-        var buffer = new SignalBuffer(style.LoopSeconds, MusicStyle.SampleRate, loop: true);
+        var bars = Score(style);
+        // Bars render side by side (start-up waits on the lobby loop), then mix onto the loop in order.
+        var rendered = new SignalBuffer[bars.Count];
+        Parallel.For(0, bars.Count, i =>
+        {
+            var bar = new SignalBuffer(style.BarSeconds, MusicStyle.SampleRate);
+            bars[i](bar);
+            rendered[i] = bar;
+        });
+        var loop = new SignalBuffer(style.LoopSeconds, MusicStyle.SampleRate, loop: true);
+        for (var i = 0; i < rendered.Length; i++) loop.Mix(rendered[i], i * style.BarSeconds);
+        return loop;
+    }
+
+    /// <summary>One writer per bar, each playing its bar from time zero; the melody is chosen here, in order.</summary>
+    private static List<Action<SignalBuffer>> Score(MusicStyle style)
+    {
         var random = new Random(style.Seed);
         var bars = style.Progression.Count;
         var eighth = style.Beat / 2;
         var melodyDegree = 7;
+        var score = new List<Action<SignalBuffer>>(bars);
         for (var bar = 0; bar < bars; bar++)
         {
-            var at = bar * style.BarSeconds;
             var chord = style.Progression[bar];
             var cadence = bar == bars - 1;
-            Harmony(buffer, style, at, chord, cadence);
-            Bass(buffer, style, at, chord, cadence);
-            if (style.Percussion) Percussion(buffer, style, at, bar, cadence);
+            var index = bar;
+            var melody = new List<(double At, double Length, int Degree, double Amp)>();
             if (cadence)
             {
-                Synth.Note(buffer, at, style.Beat * 2, Synth.MidiToHz(style.Note(7)), 0.55, style.Lead);
-                continue;
+                melody.Add((0, style.Beat * 2, 7, 0.55));
             }
-            var rhythm = Rhythms[random.Next(Rhythms.Length)];
-            for (var i = 0; i < rhythm.Length; i++)
+            else
             {
-                var onset = rhythm[i];
-                var next = i + 1 < rhythm.Length ? rhythm[i + 1] : 8;
-                melodyDegree = onset % 4 == 0
-                    ? NearestChordTone(melodyDegree, chord)
-                    : Math.Clamp(melodyDegree + random.Next(-2, 3), 4, 13);
-                var length = (next - onset) * eighth * 0.9;
-                var accent = onset % 4 == 0 ? 0.55 : 0.42;
-                Synth.Note(buffer, at + onset * eighth, length, Synth.MidiToHz(style.Note(melodyDegree)), accent, style.Lead);
+                var rhythm = Rhythms[random.Next(Rhythms.Length)];
+                for (var i = 0; i < rhythm.Length; i++)
+                {
+                    var onset = rhythm[i];
+                    var next = i + 1 < rhythm.Length ? rhythm[i + 1] : 8;
+                    melodyDegree = onset % 4 == 0
+                        ? NearestChordTone(melodyDegree, chord)
+                        : Math.Clamp(melodyDegree + random.Next(-2, 3), 4, 13);
+                    melody.Add((onset * eighth, (next - onset) * eighth * 0.9, melodyDegree, onset % 4 == 0 ? 0.55 : 0.42));
+                }
             }
+            score.Add(buffer =>
+            {
+                Harmony(buffer, style, 0, chord, cadence);
+                Bass(buffer, style, 0, chord, cadence);
+                if (style.Percussion) Percussion(buffer, style, 0, index, cadence);
+                foreach (var (at, length, degree, amp) in melody)
+                    Synth.Note(buffer, at, length, Synth.MidiToHz(style.Note(degree)), amp, style.Lead);
+            });
         }
-        return buffer;
+        return score;
     }
 
     /// <summary>A short opening flourish in the style's key that ends in silence, before the loop starts.</summary>
