@@ -51,7 +51,7 @@ public sealed class ScreenMocks(BuiltInArtSet art, RemoteArtCatalogue remote) : 
             Text(s, (500 * (i + 1) * (i + 1)).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), new SKPoint(x + 210, 792), 30, Palette.InkSoft, bold: true);
         }
         s.Draw(_sprites[SpritePaths.Button(ButtonTone.Yellow)], new SKRect(760, 880, 1160, 1010), sliced: true);
-        Text(s, "PLAY", new SKPoint(960, 942), 46, Palette.Ink, bold: true);
+        Text(s, "PLAY", new SKPoint(960, 942), 46, FrameStyles.ButtonLabel(ButtonTone.Yellow), bold: true);
         s.DrawCentered(_sprites[SpritePaths.Hand], new SKPoint(1130, 1000), 0.8f);
         s.DrawCentered(_sprites[SpritePaths.Mentor], new SKPoint(1750, 860), 0.7f);
     });
@@ -200,7 +200,7 @@ public sealed class ScreenMocks(BuiltInArtSet art, RemoteArtCatalogue remote) : 
         Text(s, "Collect", new SKPoint(790, 688), 36, SKColors.White, bold: true);
         s.Draw(_sprites[SpritePaths.Button(ButtonTone.Yellow)], new SKRect(980, 630, 1280, 750), sliced: true);
         s.DrawCentered(_sprites[SpritePaths.MovieIcon], new SKPoint(1050, 686), 0.9f);
-        Text(s, "Watch", new SKPoint(1160, 688), 36, Palette.Ink, bold: true);
+        Text(s, "Watch", new SKPoint(1160, 688), 36, FrameStyles.ButtonLabel(ButtonTone.Yellow), bold: true);
         s.DrawCentered(_sprites[SpritePaths.CloseButton], new SKPoint(1340, 300), 0.8f);
     }
 

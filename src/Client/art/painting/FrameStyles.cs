@@ -31,6 +31,9 @@ public static class FrameStyles
 
     public static readonly FrameStyle ToggleOff = new(Palette.Neutral, Palette.NeutralDark, Palette.NeutralDark.Darker(0.3f), 2, 100, Shadow: false);
 
+    /// <summary>Label colour on a button face: dark ink on the bright yellow, white on the rest.</summary>
+    public static SKColor ButtonLabel(ButtonTone tone) => tone == ButtonTone.Yellow ? Palette.Ink : SKColors.White;
+
     public static FrameStyle Button(ButtonTone tone)
     {
         var (face, dark) = tone switch

@@ -48,14 +48,16 @@ public static class TutorialPainter
         var R = r.Width * 0.27f;
         var head = new SKPoint(r.MidX, r.Top + R * 1.35f);
         AvatarPainter.Character(canvas, head, R, look);
+        var torso = new SKRect(head.X - R * 1.7f, head.Y + R * 2.2f, head.X + R * 1.7f, r.Bottom + R);
+        using (var shirt = Brush.Vertical(torso, look.Shirt, look.Shirt.Darker(0.2f))) canvas.DrawRect(torso, shirt);
         using var vest = Brush.Vertical(new SKRect(0, head.Y + R, 0, r.Bottom), Palette.Felt, Palette.FeltDeep);
         foreach (var side in new[] { -1, 1 })
         {
             using var panel = new SKPath();
             panel.MoveTo(head.X + side * R * 0.45f, head.Y + R * 1.15f);
             panel.LineTo(head.X + side * R * 1.6f, head.Y + R * 1.5f);
-            panel.LineTo(head.X + side * R * 1.7f, r.Bottom);
-            panel.LineTo(head.X + side * R * 0.2f, r.Bottom);
+            panel.LineTo(head.X + side * R * 1.7f, r.Bottom + R);
+            panel.LineTo(head.X + side * R * 0.2f, r.Bottom + R);
             panel.Close();
             canvas.DrawPath(panel, vest);
             using var trim = Brush.Stroke(Palette.Gold, R * 0.06f);
@@ -70,8 +72,15 @@ public static class TutorialPainter
         canvas.RotateDegrees(-14, die.MidX, die.MidY);
         DicePainter.Face(canvas, die, 5, DiceSkin.Ivory);
         canvas.Restore();
-        using var hand = Brush.Solid(look.Skin);
-        canvas.DrawOval(new SKRect(die.Left - R * 0.12f, die.MidY, die.Left + R * 0.5f, die.Bottom + R * 0.2f), hand);
+        using var finger = Brush.Solid(look.Skin);
+        using var crease = Brush.Stroke(look.Skin.Darker(0.25f), R * 0.035f);
+        canvas.DrawOval(new SKRect(die.Left - R * 0.3f, die.MidY - R * 0.05f, die.Left + R * 0.25f, die.Bottom + R * 0.35f), finger);
+        for (var i = 0; i < 3; i++)
+        {
+            var f = new SKRect(die.Left - R * 0.05f + i * R * 0.2f, die.Bottom - R * 0.12f, die.Left + R * 0.2f + i * R * 0.2f, die.Bottom + R * 0.2f);
+            canvas.DrawOval(f, finger);
+            canvas.DrawOval(f, crease);
+        }
     }
 
     private static SKPath Union(SKPath a, SKPath b)
