@@ -1,5 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
+using Backgammon.Client.Platform;
 using Backgammon.Client.Tests.Network;
 using Backgammon.Engine.Scenes;
 using Backgammon.LocalServer;
@@ -7,9 +8,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Backgammon.Client.Tests.Foundation;
 
-/// <summary>The supervisor over the real connection to the local server on loopback.</summary>
+/// <summary>The supervisor and the login identity over the real connection to the local server on loopback.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class GameManagerLoopbackTests : IDisposable
+public sealed class FoundationLoopbackTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-supervisor-").FullName;
     private readonly FakeScreens _screens = new();
@@ -17,7 +18,7 @@ public sealed class GameManagerLoopbackTests : IDisposable
     private readonly ClientHarness _client;
     private readonly GameManager _manager;
 
-    public GameManagerLoopbackTests()
+    public FoundationLoopbackTests()
     {
         _server = Blocking.Wait(LocalGameServer.StartAsync(
             new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(_folder, "profiles.db") }, CancellationToken.None));
@@ -60,6 +61,38 @@ public sealed class GameManagerLoopbackTests : IDisposable
         Assert.True(AppServices.LoadingScene.ManualConnect);
         Assert.Empty(_screens.Boxes);
         Assert.Equal(RetryMode.Normal, _client.Client.GetRetryMode());
+    }
+
+    [Fact]
+    public void The_login_carries_the_build_identity_and_the_offset_of_the_time_zone()
+    {
+        _client.Engine.World.Application.Version = "3.1.0";
+        ManagementInfo.Clock = new FakeTime(DateTimeOffset.UnixEpoch, FakeTime.Zone(TimeSpan.FromMinutes(210)));
+        PlatformServices.DeviceIdentity = new StoredDeviceIdentity(_folder);
+        try
+        {
+            NetworkConfigurations.Identity = LoginIdentity.Create(static () => "fa");
+        }
+        finally
+        {
+            ManagementInfo.Clock = TimeProvider.System;
+        }
+
+        // The identity is read when the client manager is made: a fresh one takes the new identity.
+        Backgammon.Engine.GameObject.Destroy(_client.Client.GameObject);
+        _client.Engine.Frame();
+        ClientManager.Instance!.Connect();
+        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        ClientManager.Instance!.Close();
+
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(_folder, "profiles.db")}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT Market, Version, LastLoginLang, TimeZone FROM Profiles WHERE DeviceId = $device";
+        command.Parameters.AddWithValue("$device", PlatformServices.DeviceIdentity.DeviceId);
+        using var reader = command.ExecuteReader();
+        Assert.True(reader.Read());
+        Assert.Equal(((long)Market.CafeBazaar, "3.1.0", "fa", "+03:30"), (reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3)));
     }
 
     private sealed class NoObjects : ISceneBuilder
