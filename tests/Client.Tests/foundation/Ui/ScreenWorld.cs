@@ -112,7 +112,10 @@ public sealed class ScreenWorld : IDisposable
 /// <summary>Texts that read "KEY" and "KEY|arg|arg", so tests see which key and which arguments a screen used.</summary>
 public sealed class RecordingTexts : ILocalizedTexts
 {
-    public string GetLocalizedText(string key) => key;
+    /// <summary>Texts given in full by a test, for screens that use a text as a format of their own.</summary>
+    public Dictionary<string, string> Table { get; } = new();
+
+    public string GetLocalizedText(string key) => Table.GetValueOrDefault(key, key);
 
     public string GetLocalizedFormatText(string key, params object?[] args) =>
         args.Length == 0 ? key : key + "|" + string.Join("|", args);
