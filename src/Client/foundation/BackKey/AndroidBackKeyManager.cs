@@ -27,6 +27,10 @@ public sealed class AndroidBackKeyManager : Singleton<AndroidBackKeyManager>
     /// <summary>The game is being torn down for a restart: nothing of it may take the back key.</summary>
     public void OnGameExpired() => Clear();
 
+    protected override void Start() => GameManager.OnGameExpired += OnGameExpired;
+
+    protected override void OnDestroy() => GameManager.OnGameExpired -= OnGameExpired;
+
     protected override void Update()
     {
         if (_handlers.Count == 0 || !InputSystem.GetKeyUp(Key.Escape)) return;

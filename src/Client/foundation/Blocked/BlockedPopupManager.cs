@@ -75,12 +75,9 @@ public sealed class BlockedPopupManager : Component
         GameObject.Destroy(GameObject);
     }
 
-    public void OnSupportBtnClicked() => SupportPage?.Invoke();
+    public void OnSupportBtnClicked() => ManagementInfo.OpenSupportWebPage();
 
     public void OnCloseButtonClicked() => World.Current.Application.Quit();
-
-    /// <summary>Opens the support page; the composition root points it at the build's support service.</summary>
-    public static Action? SupportPage { get; set; }
 
     /// <summary>Back from the background after <paramref name="elapsed"/> seconds.</summary>
     public void OnGameUnpause(double elapsed)
@@ -95,6 +92,10 @@ public sealed class BlockedPopupManager : Component
         }
         Expire();
     }
+
+    protected override void Start() => GameManager.OnGameUnpause += OnGameUnpause;
+
+    protected override void OnDestroy() => GameManager.OnGameUnpause -= OnGameUnpause;
 
     private void StartCountdown()
     {

@@ -1,7 +1,6 @@
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Scenes;
-using Backgammon.Engine.Storage;
 
 namespace Backgammon.Client.Foundation.Sound;
 
@@ -12,9 +11,6 @@ namespace Backgammon.Client.Foundation.Sound;
 /// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
-    public const string MusicSwitchKey = "MusicIsOn";
-    public const string SoundSwitchKey = "SoundIsOn";
-
     private readonly Dictionary<int, Audio> _musicAudio = new();
     private readonly Dictionary<int, Audio> _soundAudio = new();
     private readonly List<int> _ids = new();
@@ -34,8 +30,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>Reads the music and sound switches from the preferences (at creation and on a restart).</summary>
     public static void ReadSwitches()
     {
-        CanPlayMusic = PlayerPrefs.GetInt(MusicSwitchKey, 1) == 1;
-        CanPlaySound = PlayerPrefs.GetInt(SoundSwitchKey, 1) == 1;
+        CanPlayMusic = Settings.GetMusicPlayerState();
+        CanPlaySound = Settings.GetSoundPlayerState();
     }
 
     public int PlaySound(AudioClip? clip) => PlaySound(clip, 1f, false, null);

@@ -50,6 +50,10 @@ public abstract class CountdownWidget : Component
         OnTimesUp.Invoke();
     }
 
+    protected override void OnEnable() => GameManager.OnGameUnpause += OnGameUnpause;
+
+    protected override void OnDisable() => GameManager.OnGameUnpause -= OnGameUnpause;
+
     /// <summary>Writes the remaining time into the widget's texts.</summary>
     protected abstract void Show();
 

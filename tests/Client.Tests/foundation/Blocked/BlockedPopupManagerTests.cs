@@ -1,4 +1,5 @@
 using Backgammon.Client.Foundation.Blocked;
+using Backgammon.Client.Platform;
 using Backgammon.Client.Tests.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
@@ -14,11 +15,7 @@ public sealed class BlockedPopupManagerTests : IDisposable
 
     public BlockedPopupManagerTests() => _screen.Texts.Table[BlockedPopupManager.RemainTimeKey] = "{0}d {1}h {2}m {3}s";
 
-    public void Dispose()
-    {
-        BlockedPopupManager.SupportPage = null;
-        _screen.Dispose();
-    }
+    public void Dispose() => _screen.Dispose();
 
     [Fact]
     public void A_temporary_block_counts_down_every_second_from_its_days_hours_minutes_and_seconds()
@@ -100,13 +97,14 @@ public sealed class BlockedPopupManagerTests : IDisposable
     [Fact]
     public void The_support_button_opens_the_support_page()
     {
-        var opened = 0;
-        BlockedPopupManager.SupportPage = () => opened++;
+        var browser = new FakeBrowser();
+        PlatformServices.Browser = browser;
         Open(new PlayerBlocked { RemainSeconds = null, Reason = BlockReason.Cheat });
 
         _screen.Click("BlockedPopup/Window/Buttons/Support");
 
-        Assert.Equal(1, opened);
+        var page = Assert.Single(browser.Opened);
+        Assert.Contains("lang=fa&meta=", page.Query, StringComparison.Ordinal);
     }
 
     private BlockedPopupManager Open(PlayerBlocked blocked)
@@ -115,6 +113,13 @@ public sealed class BlockedPopupManagerTests : IDisposable
         popup.SetData(blocked);
         _screen.Frame();
         return popup;
+    }
+
+    private sealed class FakeBrowser : IWebBrowser
+    {
+        public List<Uri> Opened { get; } = new();
+
+        public void Open(Uri address) => Opened.Add(address);
     }
 
     private string Text(string part) => _screen.Get("BlockedPopup/Window/" + part).GetComponent<Label>()!.Text;

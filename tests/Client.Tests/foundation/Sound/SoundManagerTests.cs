@@ -136,8 +136,8 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void The_switches_are_read_from_the_preferences_and_only_1_means_on()
     {
-        PlayerPrefs.SetInt(SoundManager.MusicSwitchKey, 2);
-        PlayerPrefs.SetInt(SoundManager.SoundSwitchKey, 1);
+        PlayerPrefs.SetInt("MusicIsOn", 2);
+        PlayerPrefs.SetInt("SoundIsOn", 1);
 
         SoundManager.ReadSwitches();
 

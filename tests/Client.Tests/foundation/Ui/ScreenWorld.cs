@@ -35,6 +35,8 @@ public sealed class ScreenWorld : IDisposable
 
     public World World => _engine.World;
 
+    public ManualClock Clock => _engine.Clock;
+
     public RecordingTexts Texts { get; } = new();
 
     public void Frame(double seconds = 0.1) => _engine.Frame(seconds);
