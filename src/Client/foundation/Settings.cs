@@ -31,7 +31,9 @@ public static class Settings
 
     public static void SetLanguageIso(string languageIso) => SetString(LanguageIsoKey, languageIso);
 
-    public static int GetTipIndex() => PlayerPrefs.GetInt(TipIndexKey, 0);
+    /// <summary>The next loading tip. A negative stored value (damaged, or grown past the largest int) reads as 0:
+    /// it indexes the tips, and would otherwise fail at every launch.</summary>
+    public static int GetTipIndex() => Math.Max(0, PlayerPrefs.GetInt(TipIndexKey, 0));
 
     public static void SetTipIndex(int tipIndex) => SetInt(TipIndexKey, tipIndex);
 

@@ -90,6 +90,17 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(2, saved.GetInt("ConsecutiveWins"));
     }
 
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    public void A_negative_stored_tip_index_reads_as_the_first_tip(int stored, int read)
+    {
+        PlayerPrefs.SetInt("TipIndex", stored);
+
+        Assert.Equal(read, Settings.GetTipIndex());
+    }
+
     [Fact]
     public void Resetting_the_win_streak_removes_the_key()
     {
