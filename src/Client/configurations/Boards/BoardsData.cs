@@ -1,0 +1,25 @@
+namespace Backgammon.Client.Configurations.Boards;
+
+/// <summary>The boards configuration, read once per process.</summary>
+public sealed class BoardsData : ConfigurationSingleton<BoardsData, BoardsConfiguration>
+{
+    public const string ConfigurationFileName = "boardsConfiguration";
+
+    private readonly List<Board> _noBoards = [];
+
+    public BoardsData()
+        : base(ConfigurationFileName)
+    {
+    }
+
+    /// <summary>The boards in file order; one list for the whole process, which the lobby may reorder in place.</summary>
+    public List<Board> GetBoardsData() => Configuration?.Boards ?? _noBoards;
+
+    /// <summary>The first board of that exact name (case-sensitive), or none.</summary>
+    public Board? GetBoardData(string? boardName) =>
+        GetBoardsData().Find(board => string.Equals(board.Name, boardName, StringComparison.Ordinal));
+
+    public byte GetGlobalTime() => Configuration?.GlobalTime ?? 0;
+
+    public int GetVersion() => Configuration?.Version ?? 0;
+}

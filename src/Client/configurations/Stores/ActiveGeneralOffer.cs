@@ -1,0 +1,7 @@
+namespace Backgammon.Client.Configurations.Stores;
+
+/// <summary>The general offer the player has now.</summary>
+public sealed class ActiveGeneralOffer(Special.Pack pack, BundleRelatedData bundleRelatedData) : ActiveSpecialOffer(pack, bundleRelatedData)
+{
+    public override OfferType OfferType => OfferType.General;
+}

@@ -1,0 +1,7 @@
+namespace Backgammon.Client.Configurations.Stores;
+
+/// <summary>The occasion offer the player has now.</summary>
+public sealed class ActiveOccasionOffer(Special.Pack pack, BundleRelatedData bundleRelatedData) : ActiveSpecialOffer(pack, bundleRelatedData)
+{
+    public override OfferType OfferType => OfferType.Occasion;
+}
