@@ -14,8 +14,6 @@ namespace Backgammon.Engine.MonoGame.Input;
 /// </summary>
 public sealed class InputPump(IInputSink sink)
 {
-    public const int MousePointerId = -1;
-
     // One wheel notch, in the units MonoGame accumulates.
     private const float WheelUnitsPerNotch = 120f;
 
@@ -96,15 +94,15 @@ public sealed class InputPump(IInputSink sink)
         if (held == down) return;
         MoveTo(position);
         held = down;
-        if (down) sink.PointerPressed(MousePointerId, position, button);
-        else sink.PointerReleased(MousePointerId, position, button);
+        if (down) sink.PointerPressed(InputSystem.MousePointerId, position, button);
+        else sink.PointerReleased(InputSystem.MousePointerId, position, button);
     }
 
     private void MoveTo(Vector2 position)
     {
         if (position == _reportedMouse) return;
         _reportedMouse = position;
-        sink.PointerMoved(MousePointerId, position);
+        sink.PointerMoved(InputSystem.MousePointerId, position);
     }
 
     private void PumpTouches(TouchCollection touches, int screenHeight)
