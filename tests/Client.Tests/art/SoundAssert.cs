@@ -24,8 +24,7 @@ internal static class SoundAssert
 
     public static void StartsAndEndsSilent(short[] samples, string what)
     {
-        Assert.InRange(Math.Abs((int)samples[0]), 0, 200);
-        Assert.InRange(Math.Abs((int)samples[^1]), 0, 200);
-        _ = what;
+        Assert.True(Math.Abs((int)samples[0]) <= 200, $"{what} starts with a jump to {samples[0]}.");
+        Assert.True(Math.Abs((int)samples[^1]) <= 200, $"{what} stops abruptly at {samples[^1]}.");
     }
 }

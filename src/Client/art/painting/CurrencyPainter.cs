@@ -61,7 +61,8 @@ public static class CurrencyPainter
         using var edge = Brush.Stroke(deep.Darker(0.35f), Math.Max(w * 0.025f, 1));
         canvas.DrawPath(outline, edge);
         using var glint = Brush.Solid(SKColors.White.WithAlpha(0xE0));
-        canvas.DrawPath(Brush.Star(P(0.36f, top + h * 0.08f), w * 0.09f, w * 0.025f, 4), glint);
+        using var sparkle = Brush.Star(P(0.36f, top + h * 0.08f), w * 0.09f, w * 0.025f, 4);
+        canvas.DrawPath(sparkle, glint);
     }
 
     public static void Star(SKCanvas canvas, SKRect r, bool filled)

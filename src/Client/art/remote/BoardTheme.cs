@@ -3,13 +3,6 @@ using SkiaSharp;
 
 namespace Backgammon.Client.Art;
 
-public enum Material
-{
-    Wood,
-    Marble,
-    Felt,
-}
-
 /// <summary>One board's look and sound: frame and field materials, point colours, checkers, trim and music.</summary>
 public sealed record BoardTheme(
     string Name,

@@ -29,8 +29,6 @@ public sealed class SignalBuffer
 
     public bool Loop { get; }
 
-    public double Seconds => (double)_length / SampleRate;
-
     /// <summary>Adds a value at a sample index: wrapped on a loop, growing the buffer otherwise.</summary>
     public void Add(long index, float value)
     {

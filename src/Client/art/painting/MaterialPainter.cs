@@ -2,6 +2,13 @@ using SkiaSharp;
 
 namespace Backgammon.Client.Art;
 
+public enum Material
+{
+    Wood,
+    Marble,
+    Felt,
+}
+
 /// <summary>Fills an area with wood grain, marble veins or felt nap, seeded so every render is the same.</summary>
 public static class MaterialPainter
 {
@@ -23,6 +30,12 @@ public static class MaterialPainter
     private static void Wood(SKCanvas canvas, SKRect r, SKColor color, int seed, bool vertical)
     {
         using (var basePaint = Brush.Vertical(r, color.Lighter(0.08f), color.Darker(0.08f))) canvas.DrawRect(r, basePaint);
+        WoodGrain(canvas, r, color, seed, vertical);
+    }
+
+    /// <summary>Only the grain lines and knots of wood, over whatever is already painted.</summary>
+    public static void WoodGrain(SKCanvas canvas, SKRect r, SKColor color, int seed, bool vertical)
+    {
         var random = new Random(seed);
         var length = vertical ? r.Height : r.Width;
         var across = vertical ? r.Width : r.Height;
