@@ -69,7 +69,15 @@ public sealed class GameManager : Singleton<GameManager>
         if (PendingCompetition is { } pending)
         {
             PendingCompetition = null;
-            pending.BoardDependencies.Release();
+            try
+            {
+                pending.BoardDependencies.Release();
+            }
+            catch (Exception e)
+            {
+                // Assets that fail to let go must not keep the game from loading its next scene.
+                Log.Exception(e, "Releasing the pending match's board assets");
+            }
         }
         World.Current.SceneManager.LoadSceneAsync(sceneName);
     }

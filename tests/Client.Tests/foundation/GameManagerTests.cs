@@ -296,7 +296,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_subscriber_neither_silences_the_others_nor_stops_the_restart()
+    public void A_failing_subscriber_or_asset_release_neither_silences_the_others_nor_stops_the_restart()
     {
         var logged = new List<string>();
         var sink = Log.Sink;
@@ -305,6 +305,7 @@ public sealed class GameManagerTests : IDisposable
         {
             GameManager.OnGameExpired += static () => throw new InvalidOperationException("subscriber failed");
             GameManager.OnGameExpired += () => _events.Add("heard after the failure");
+            _manager.PendingCompetition = new PendingCompetition(new BasicData(), new FailingAssets());
 
             _manager.RestartGame("Main", false);
             Frames(3);
@@ -315,8 +316,10 @@ public sealed class GameManagerTests : IDisposable
         }
 
         Assert.Equal(["expired", "heard after the failure"], _events);
+        Assert.Null(_manager.PendingCompetition);
         Assert.Equal("Main", World.SceneManager.ActiveScene.Name);
         Assert.Contains(logged, line => line.Contains("subscriber failed", StringComparison.Ordinal));
+        Assert.Contains(logged, line => line.Contains("release failed", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -391,6 +394,11 @@ public sealed class GameManagerTests : IDisposable
         public void Build(Scene scene)
         {
         }
+    }
+
+    private sealed class FailingAssets : IBoardAssets
+    {
+        public void Release() => throw new InvalidOperationException("release failed");
     }
 
     private sealed class CountingAssets : IBoardAssets
