@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Input;
 using Backgammon.Engine.MonoGame.Audio;
@@ -32,8 +33,9 @@ public sealed class GameHost : Game
     private readonly FrameErrors _errors = new(Log.Error);
     private readonly ScreenshotCapture? _screenshot;
     private readonly List<MouseButtonChange> _buttonChanges = new();
+    private readonly StringBuilder _typed = new();
     private readonly ScreenSaver _screenSaver = new();
-    private SdlMouseButtons? _mouseButtons;
+    private SdlInputEvents? _events;
     private MonoGameRenderer? _renderer;
     private RenderTarget2D? _frame;
     private SpriteBatch? _presenter;
@@ -62,7 +64,6 @@ public sealed class GameHost : Game
         Window.Title = options.Title;
         TextServices.Measurer = new FontStashTextMeasurer(_fonts);
 
-        Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.KeyDown += (_, e) => _input.OnKeyDown(e.Key);
         Window.KeyUp += (_, e) => _input.OnKeyUp(e.Key);
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
@@ -84,7 +85,8 @@ public sealed class GameHost : Game
         base.Initialize();
         AudioSystem.Backend = MonoGameAudioBackend.CreateOrSilent(static () => Time.RealtimeSinceStartup);
         Clipboard.Current = new SdlClipboard();
-        _mouseButtons = SdlMouseButtons.TryStart();
+        _events = SdlInputEvents.TryStart();
+        if (_events is null) Window.TextInput += (_, e) => _input.OnTextInput([e.Character]);
         ApplyScreenSize();
     }
 
@@ -96,7 +98,7 @@ public sealed class GameHost : Game
 
     protected override void UnloadContent()
     {
-        _mouseButtons?.Dispose();
+        _events?.Dispose();
         _frame?.Dispose();
         _presenter?.Dispose();
         _renderer?.Dispose();
@@ -109,10 +111,12 @@ public sealed class GameHost : Game
         _pacer.WaitForNextFrame(_world.Application.TargetFrameRate);
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         _buttonChanges.Clear();
-        _mouseButtons?.Drain(_buttonChanges);
+        _typed.Clear();
+        _events?.Drain(_buttonChanges, _typed);
+        foreach (var chunk in _typed.GetChunks()) _input.OnTextInput(chunk.Span);
         try
         {
-            _input.Pump(Mouse.GetState(), TouchPanel.GetState(), height, _mouseButtons is null ? null : _buttonChanges);
+            _input.Pump(Mouse.GetState(), TouchPanel.GetState(), height, _events is null ? null : _buttonChanges);
             _world.RunFrame();
             _screenSaver.Apply(_world.Application.KeepAwake);
         }

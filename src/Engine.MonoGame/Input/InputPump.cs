@@ -29,11 +29,12 @@ public sealed class InputPump(IInputSink sink)
     private Vector2 _reportedMouse;
     private bool _hasMouse;
 
-    /// <summary>Window text input; it is passed on with the next frame's input.</summary>
-    public void OnTextInput(char character)
+    /// <summary>Typed text; it is passed on with the next frame's input.</summary>
+    public void OnTextInput(ReadOnlySpan<char> text)
     {
-        // Backspace, Enter, Tab and Delete also come through here as control characters; they are keys.
-        if (!char.IsControl(character)) _text.Append(character);
+        // Backspace, Enter, Tab and Delete also come through as control characters; they are keys.
+        foreach (var character in text)
+            if (!char.IsControl(character)) _text.Append(character);
     }
 
     /// <summary>A key went down; the system's auto-repeat is ignored (text controls repeat on their own).</summary>

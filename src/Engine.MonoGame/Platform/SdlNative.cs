@@ -8,6 +8,7 @@ internal static unsafe partial class SdlNative
 {
     public const uint MouseButtonDown = 0x401;
     public const uint MouseButtonUp = 0x402;
+    public const uint TextInput = 0x303;
 
     /// <summary>The "which" of mouse events SDL synthesises from touches.</summary>
     public const uint TouchMouseId = uint.MaxValue;
@@ -67,6 +68,16 @@ internal static unsafe partial class SdlNative
         public byte Padding;
         public int X;
         public int Y;
+    }
+
+    /// <summary>SDL_TextInputEvent: type, timestamp, windowID, then up to 32 bytes of UTF-8, zero-terminated when shorter.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct TextInputEvent
+    {
+        public uint Type;
+        public uint Timestamp;
+        public uint WindowId;
+        public fixed byte Text[32];
     }
 
     // MonoGame loads SDL2 from the package's native folder under its own file name; point ours at the same file.

@@ -114,10 +114,11 @@ public class InputPumpTests
     [Fact]
     public void Typed_text_is_passed_on_whole_without_control_characters()
     {
-        foreach (var c in "سلام\b\r\t\u007f!") _pump.OnTextInput(c);
+        _pump.OnTextInput("سلام\b\r");
+        _pump.OnTextInput("\t\u007f😀!");
         Frame();
         Frame();
-        Assert.Equal(["text سلام!"], _sink.Events.Where(e => e.StartsWith("text", StringComparison.Ordinal)));
+        Assert.Equal(["text سلام😀!"], _sink.Events.Where(e => e.StartsWith("text", StringComparison.Ordinal)));
     }
 
     [Fact]
