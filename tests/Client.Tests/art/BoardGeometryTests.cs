@@ -49,6 +49,16 @@ public sealed class BoardGeometryTests
         Assert.False(BoardGeometry.TrayArea(top: true).IntersectsWith(BoardGeometry.TrayArea(top: false)));
     }
 
+    [Fact]
+    public void Checker_pictures_fit_the_board_picture_at_its_own_scale()
+    {
+        var pointPixels = BoardGeometry.PointWidth * RemoteArtCatalogue.BoardWidth;
+        Assert.InRange(RemoteArtCatalogue.CheckerSize, pointPixels * 0.9, pointPixels * 1.2);
+        var tray = BoardGeometry.TrayArea(top: false);
+        Assert.True(RemoteArtCatalogue.CheckerSideWidth <= tray.Width * RemoteArtCatalogue.BoardWidth);
+        Assert.True(15 * RemoteArtCatalogue.CheckerSideHeight <= tray.Height * RemoteArtCatalogue.BoardHeight);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(25)]

@@ -8,8 +8,8 @@ namespace Backgammon.Client.Art;
 public sealed record AtlasPage(Texture Texture, IReadOnlyDictionary<string, Sprite> Sprites);
 
 /// <summary>
-/// Paints sprite specs straight into shared pages so the renderer draws whole screens from one or two
-/// textures (a texture switch is the expensive thing on software GL).
+/// Paints sprite specs side by side and packs them into shared pages, so the renderer draws whole screens
+/// from one texture (a texture switch is the expensive thing on software GL).
 /// </summary>
 public static class AtlasBuilder
 {

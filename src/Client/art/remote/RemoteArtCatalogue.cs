@@ -24,8 +24,10 @@ public sealed class RemoteArtCatalogue
 {
     public const int BoardWidth = 1600;
     public const int BoardHeight = 1040;
-    public const int CheckerSize = 128;
-    public const int CheckerSideHeight = 28;
+    /// <summary>Checker pictures match the board picture's own scale: a front fills a point, 15 sides fill a tray.</summary>
+    public const int CheckerSize = 96;
+    public const int CheckerSideWidth = 104;
+    public const int CheckerSideHeight = 26;
 
     public static readonly IReadOnlyList<string> CloseUpSuffixes = ["/board_close_one", "/board_close_two", "/board_close_three", "/board_close_four"];
 
@@ -82,10 +84,10 @@ public sealed class RemoteArtCatalogue
             var view = CloseUps[i];
             Add(name + CloseUpSuffixes[i], 600, 450, (c, r) => CloseUp(c, r, theme, view));
         }
-        Add(name + "/checker_one_front", CheckerSize, CheckerSize, (c, r) => CheckerPainter.Front(c, new SKPoint(r.MidX, r.MidY - 2), r.Width / 2 - 6, theme.CheckerOne, theme.Trim));
-        Add(name + "/checker_two_front", CheckerSize, CheckerSize, (c, r) => CheckerPainter.Front(c, new SKPoint(r.MidX, r.MidY - 2), r.Width / 2 - 6, theme.CheckerTwo, theme.Trim));
-        Add(name + "/checker_one_side", CheckerSize, CheckerSideHeight, (c, r) => CheckerPainter.Side(c, r, theme.CheckerOne, theme.Trim));
-        Add(name + "/checker_two_side", CheckerSize, CheckerSideHeight, (c, r) => CheckerPainter.Side(c, r, theme.CheckerTwo, theme.Trim));
+        Add(name + "/checker_one_front", CheckerSize, CheckerSize, (c, r) => CheckerPainter.Front(c, new SKPoint(r.MidX, r.MidY - 2), r.Width / 2 - 5, theme.CheckerOne, theme.Trim));
+        Add(name + "/checker_two_front", CheckerSize, CheckerSize, (c, r) => CheckerPainter.Front(c, new SKPoint(r.MidX, r.MidY - 2), r.Width / 2 - 5, theme.CheckerTwo, theme.Trim));
+        Add(name + "/checker_one_side", CheckerSideWidth, CheckerSideHeight, (c, r) => CheckerPainter.Side(c, r, theme.CheckerOne, theme.Trim));
+        Add(name + "/checker_two_side", CheckerSideWidth, CheckerSideHeight, (c, r) => CheckerPainter.Side(c, r, theme.CheckerTwo, theme.Trim));
         _entries[name + "/music"] = new RemoteArtEntry(name + "/music", RemoteAssetKind.AudioClip, 0, 0,
             () => WavEncoder.Encode(Pcm.ToClip(name + "/music", MusicComposer.Loop(theme.Music), 0.7)));
     }
