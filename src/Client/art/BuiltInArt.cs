@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Backgammon.Engine;
+using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
 using Backgammon.Client.Art.Sound;
 using SkiaSharp;
@@ -24,12 +25,23 @@ public static class BuiltInArt
     public const int BackgroundWidth = 960;
     public const int BackgroundHeight = 540;
 
-    /// <summary>The single start-up entry point: sprites and sounds into <see cref="Resources"/>.</summary>
-    public static BuiltInArtSet RegisterAll()
+    private static readonly Lazy<(BuiltInArtSet Art, IReadOnlyList<AudioClip> Clips)> Painted = new(() =>
     {
         BuiltInArtSet? art = null;
-        Parallel.Invoke(() => art = Build(), BuiltInSounds.RegisterAll);
-        foreach (var (path, sprite) in art!.Sprites) Resources.Register(path, sprite);
+        IReadOnlyList<AudioClip>? clips = null;
+        Parallel.Invoke(() => art = Build(), () => clips = BuiltInSounds.RenderAll());
+        return (art!, clips!);
+    });
+
+    /// <summary>
+    /// The single start-up entry point: sprites and sounds into <see cref="Resources"/>. They are painted
+    /// once per process; calling again (after a restart cleared the resources) only registers them again.
+    /// </summary>
+    public static BuiltInArtSet RegisterAll()
+    {
+        var (art, clips) = Painted.Value;
+        foreach (var (path, sprite) in art.Sprites) Resources.Register(path, sprite);
+        foreach (var clip in clips) Resources.Register(SoundNames.Path(clip.Name), clip);
         return art;
     }
 

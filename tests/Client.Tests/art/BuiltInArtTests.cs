@@ -146,9 +146,10 @@ public sealed class BuiltInArtTests(BuiltInArtFixture fixture) : IClassFixture<B
     }
 
     [Fact]
-    public void Register_all_puts_sprites_and_sounds_under_their_paths()
+    public void Register_all_puts_sprites_and_sounds_under_their_paths_and_paints_only_once()
     {
-        BuiltInArt.RegisterAll();
+        var first = BuiltInArt.RegisterAll();
+        Assert.Same(first, BuiltInArt.RegisterAll());
         Assert.NotNull(Resources.Load<Sprite>("Avatars/SP_Avatar_17"));
         Assert.NotNull(Resources.Load<Sprite>("MessageBox/Icons/SP_Icon_Movie"));
         Assert.Null(Resources.Load<Sprite>("MessageBox/Icons/SP_Icon_NoSuchIcon"));

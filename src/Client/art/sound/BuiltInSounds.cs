@@ -1,9 +1,8 @@
-using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 
 namespace Backgammon.Client.Art.Sound;
 
-/// <summary>Synthesises every built-in clip and registers it at "Sounds/" + its name.</summary>
+/// <summary>Synthesises every built-in clip; <see cref="BuiltInArt.RegisterAll"/> registers them at "Sounds/" + name.</summary>
 public static class BuiltInSounds
 {
     /// <summary>Every built-in clip recipe: the effects, the lobby intro and the lobby loop.</summary>
@@ -21,10 +20,5 @@ public static class BuiltInSounds
         var clips = new AudioClip[Recipes.Count];
         Parallel.For(0, Recipes.Count, i => clips[i] = Render(Recipes[i]));
         return clips;
-    }
-
-    public static void RegisterAll()
-    {
-        foreach (var clip in RenderAll()) Resources.Register(SoundNames.Path(clip.Name), clip);
     }
 }
