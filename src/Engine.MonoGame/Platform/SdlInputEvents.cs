@@ -62,10 +62,18 @@ internal sealed unsafe class SdlInputEvents : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
-        if (GCHandle.FromIntPtr(userData).Target is not SdlInputEvents watch) return 0;
-        var type = *(uint*)sdlEvent;
-        if (type is SdlNative.MouseButtonDown or SdlNative.MouseButtonUp) watch.OnButton((SdlNative.MouseButtonEvent*)sdlEvent);
-        else if (type == SdlNative.TextInput) watch.OnText((SdlNative.TextInputEvent*)sdlEvent);
+        // An exception must not unwind into SDL: that would end the process.
+        try
+        {
+            if (GCHandle.FromIntPtr(userData).Target is not SdlInputEvents watch) return 0;
+            var type = *(uint*)sdlEvent;
+            if (type is SdlNative.MouseButtonDown or SdlNative.MouseButtonUp) watch.OnButton((SdlNative.MouseButtonEvent*)sdlEvent);
+            else if (type == SdlNative.TextInput) watch.OnText((SdlNative.TextInputEvent*)sdlEvent);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Reading an SDL input event");
+        }
         return 0;
     }
 
