@@ -6,7 +6,8 @@ namespace Backgammon.Client.Configurations;
 /// <summary>
 /// Base of the process-wide configuration holders: reads its file once, when created. A damaged file is
 /// thrown to the code asking for <see cref="Instance"/> and the holder removes itself, so no empty holder
-/// serves the rest of the process and the next access reads the file again.
+/// serves the rest of the process and the next access reads the file again. Callers ask through the
+/// holder's own <c>Instance</c> (<c>BoardsData.Instance</c>), which is the one that reports the failure.
 /// </summary>
 public abstract class ConfigurationSingleton<TSelf, TConfiguration> : Singleton<TSelf>
     where TSelf : ConfigurationSingleton<TSelf, TConfiguration>, new()

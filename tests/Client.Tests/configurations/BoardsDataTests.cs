@@ -1,4 +1,5 @@
 using Backgammon.Client.Configurations.Boards;
+using Backgammon.Client.Network.Messages;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 
@@ -65,5 +66,16 @@ public sealed class BoardsDataTests : IDisposable
         Assert.Equal(Color.FromBytes(0xFF, 0, 0), boards[1].Color);
         Assert.Equal(Color.Clear, boards[2].Color);
         Assert.Equal(Color.FromBytes(0x11, 0x22, 0x33, 0x44), boards[3].Color);
+    }
+
+    [Fact]
+    public void A_board_written_and_read_again_keeps_its_glow_colour_under_the_file_key()
+    {
+        var written = ProtocolJson.Serialize(Boards.GetBoardsData()[0]);
+
+        Assert.Contains("\"GlowColor\":\"#E0944AFF\"", written, StringComparison.Ordinal);
+        Assert.DoesNotContain("TitleKey", written, StringComparison.Ordinal);
+        Assert.True(ProtocolJson.TryDeserialize<Board>(written, out var read, out _));
+        Assert.Equal(Boards.GetBoardsData()[0].Color, read.Color);
     }
 }
