@@ -159,3 +159,14 @@ public sealed class ControlTests : IDisposable
         return (toggle, handleObj.Transform);
     }
 }
+
+public sealed class FullScreenSpriteTests
+{
+    [Theory]
+    [InlineData(960, 540, 1920, 1080, 1920, 1080)]
+    [InlineData(1000, 1000, 1920, 1080, 1920, 1920)]
+    [InlineData(2000, 500, 1920, 1080, 4320, 1080)]
+    [InlineData(0, 500, 1920, 1080, 1920, 1080)]
+    public void The_sprite_covers_the_view_cropped_on_one_axis(float sw, float sh, float vw, float vh, float w, float h) =>
+        Assert.Equal(new Vector2(w, h), FullScreenSprite.CoverSize(new Vector2(sw, sh), new Vector2(vw, vh)));
+}
