@@ -3,6 +3,7 @@ using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Tests.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
+using Backgammon.Engine.Animation;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Tests.Foundation.Controls;
@@ -169,4 +170,37 @@ public sealed class FullScreenSpriteTests
     [InlineData(0, 500, 1920, 1080, 1920, 1080)]
     public void The_sprite_covers_the_view_cropped_on_one_axis(float sw, float sh, float vw, float vh, float w, float h) =>
         Assert.Equal(new Vector2(w, h), FullScreenSprite.CoverSize(new Vector2(sw, sh), new Vector2(vw, vh)));
+}
+
+[Collection(EngineCollection.Name)]
+public sealed class AnimationEventsTests : IDisposable
+{
+    private readonly ScreenWorld _screen = new();
+
+    public void Dispose() => _screen.Dispose();
+
+    [Fact]
+    public void Named_events_of_an_animation_play_and_stop_sounds_and_remove_the_parent()
+    {
+        var clip = new AudioClip("loop", new short[8000], 8000, 1);
+        var parent = new GameObject("Popup");
+        var obj = new GameObject("Effect", parent);
+        var animator = obj.AddComponent<Animator>();
+        obj.AddComponent<AnimationEvents>();
+        var controller = new AnimatorController("Effect");
+        controller.DefaultState = controller.AddState("Play", new AnimationClip("Play", 1f)
+            .Event(0.05f, nameof(AnimationEvents.PlaySoundWithRepeat), clip)
+            .Event(0.5f, nameof(AnimationEvents.StopSound), clip)
+            .Event(0.9f, nameof(AnimationEvents.RemoveParent)));
+        animator.Controller = controller;
+
+        _screen.Frames(3);
+        var entry = SoundManager.Instance!.GetSoundAudio(clip)!;
+        Assert.True(entry.Loop);
+        _screen.Frames(3);
+        Assert.True(entry.Stopping || !entry.IsPlaying);
+        _screen.Frames(5);
+
+        Assert.True(parent.IsDestroyed);
+    }
 }
