@@ -1,3 +1,5 @@
+using Backgammon.Client.Art;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Desktop.Demo;
 using Backgammon.Engine;
 using Backgammon.Engine.MonoGame;
@@ -14,6 +16,8 @@ internal sealed class CompositionRoot(DesktopSettings settings)
     public int Run()
     {
         using var world = new World();
+        BuiltInArt.RegisterAll();
+        ScreenServices.Compose();
         RegisterScenes(world.SceneManager);
         world.SceneManager.LoadSceneAsync(DemoScene.Name);
         using var host = new GameHost(world, new HostOptions
@@ -25,5 +29,5 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         return host.ExitCode;
     }
 
-    private static void RegisterScenes(SceneManager scenes) => scenes.Register(DemoScene.Name, static () => new DemoScene());
+    private void RegisterScenes(SceneManager scenes) => scenes.Register(DemoScene.Name, () => new DemoScene(settings.ShowPopups));
 }

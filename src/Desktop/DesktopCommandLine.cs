@@ -20,6 +20,11 @@ internal sealed class DesktopCommandLine
         CustomParser = ParseSeconds,
     };
 
+    private readonly Option<bool> _showPopups = new("--show-popups")
+    {
+        Description = "Open the demo message box and toast as soon as the demo screen is up.",
+    };
+
     /// <param name="run">Runs the game with the chosen settings and returns the exit code.</param>
     public DesktopCommandLine(Func<DesktopSettings, int> run)
     {
@@ -31,6 +36,7 @@ internal sealed class DesktopCommandLine
         {
             _screenshot,
             _after,
+            _showPopups,
         };
         Root.Validators.Add(result =>
         {
@@ -58,5 +64,6 @@ internal sealed class DesktopCommandLine
     {
         ScreenshotPath = result.GetValue(_screenshot),
         ScreenshotAfterSeconds = result.GetValue(_after),
+        ShowPopups = result.GetValue(_showPopups),
     };
 }

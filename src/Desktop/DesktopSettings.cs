@@ -7,4 +7,7 @@ internal sealed record DesktopSettings
     public string? ScreenshotPath { get; init; }
 
     public double ScreenshotAfterSeconds { get; init; }
+
+    /// <summary>Open the demo message box and toast at start.</summary>
+    public bool ShowPopups { get; init; }
 }

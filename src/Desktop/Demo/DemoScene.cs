@@ -13,7 +13,8 @@ namespace Backgammon.Desktop.Demo;
 /// an input field, a toggle, a slider, an animated banner and particle bursts. Stands in until the real
 /// start-up scenes are wired.
 /// </summary>
-internal sealed class DemoScene : ISceneBuilder
+/// <param name="showPopups">Opens the demo message box and toast as soon as the scene is up.</param>
+internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
 {
     public const string Name = "Demo";
 
@@ -57,6 +58,7 @@ internal sealed class DemoScene : ISceneBuilder
         BuildMenu(canvas, art, menu);
         BuildLeaderboard(canvas, art);
         BuildSettings(canvas, art, menu);
+        DemoPopups.Build(canvas, art, menu, showPopups);
         menu.Burst = BuildBurst(canvas, art);
     }
 

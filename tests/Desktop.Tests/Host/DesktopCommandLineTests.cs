@@ -23,6 +23,17 @@ public class DesktopCommandLineTests
         Assert.Equal(after, settings.ScreenshotAfterSeconds);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true, "--show-popups")]
+    [InlineData(true, "--show-popups", "--screenshot", "c.png")]
+    public void Reads_whether_the_demo_popups_open_at_start(bool show, params string[] args)
+    {
+        var result = _commandLine.Parse(args);
+        Assert.Empty(result.Errors);
+        Assert.Equal(show, _commandLine.ToSettings(result).ShowPopups);
+    }
+
     [Fact]
     public void Seconds_read_the_same_under_any_number_format()
     {

@@ -34,6 +34,7 @@ public static class BlockedPopupTemplate
         var row = PopupFrame.ButtonRow(window);
         var support = PopupFrame.Button(row, "Support", Look.YellowButton);
         support.SetButtonText(TextLookup.Text(SupportTextKey));
+        support.SetTextColor(Look.Ink);
         support.SetButtonIcon(null);
         support.SetOnClickListener(popup.OnSupportBtnClicked);
         popup.SupportBtnHolderObj = support.GameObject;

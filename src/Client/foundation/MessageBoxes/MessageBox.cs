@@ -1,4 +1,5 @@
 using Backgammon.Client.Foundation.BackKey;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
@@ -119,6 +120,7 @@ public sealed class MessageBox : Component, IAndroidBackKeyEventHandler
             return;
         }
         button.SetButtonText(data.Text ?? string.Empty);
+        button.SetTextColor(data.Color == ButtonColor.Yellow ? Look.Ink : Look.ButtonText);
         button.SetButtonSprite(GetDesireButtonSprite(data.Color));
         button.SetButtonIcon(data.IconName);
         var action = data.OnClickAction;

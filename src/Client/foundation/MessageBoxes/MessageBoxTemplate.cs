@@ -27,7 +27,7 @@ public static class MessageBoxTemplate
         var window = parts.Window;
         box.CloseBtn = PopupFrame.CloseButton(window);
         box.TitleText = UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold);
-        box.InfoText = UiFactory.Label(UiFactory.Item("Info", window), Look.BodySize, Look.InkSoft);
+        box.InfoText = UiFactory.Label(UiFactory.Item("Info", window), Look.BodySize, Look.Ink);
 
         var loading = UiFactory.Item("Loading", window, preferredHeight: 120);
         var spinner = UiFactory.At("Spinner", loading, UiFactory.Middle, Vector2.Zero, new Vector2(110, 110));

@@ -8,6 +8,9 @@ namespace Backgammon.Client.Foundation.MessageBoxes;
 /// <summary>A button of the message box: face sprite, text and an optional icon.</summary>
 public sealed class MessageButton : Component
 {
+    private const float IconSpacing = 14;
+    private const float MaxIconHeight = 88;
+
     public Label? ButtonText { get; set; }
 
     public Image? ButtonImage { get; set; }
@@ -19,6 +22,12 @@ public sealed class MessageButton : Component
     public void SetButtonText(string text)
     {
         if (ButtonText is not null) ButtonText.Text = text;
+    }
+
+    /// <summary>Dark text on the light yellow face, light text on the others.</summary>
+    public void SetTextColor(Color color)
+    {
+        if (ButtonText is not null) ButtonText.Color = color;
     }
 
     public void SetButtonSprite(Sprite? sprite)
@@ -39,11 +48,11 @@ public sealed class MessageButton : Component
         }
         ButtonIconImg.Sprite = sprite;
         ButtonIconImg.SetNativeSize();
-        if (ButtonIconImg.GetComponent<LayoutElement>() is { } element)
-        {
-            element.PreferredWidth = sprite.Size.X;
-            element.PreferredHeight = sprite.Size.Y;
-        }
+        // Read right to left, the icon leads on the right and the text takes the rest of the face.
+        var size = ButtonIconImg.Transform.SizeDelta;
+        if (size.Y > MaxIconHeight) ButtonIconImg.Transform.SizeDelta = size * (MaxIconHeight / size.Y);
+        if (ButtonText is not null)
+            ButtonText.Transform.OffsetMax = new Vector2(-(ButtonIconImg.Transform.SizeDelta.X + IconSpacing), 0);
     }
 
     public void SetOnClickListener(Action callback) => Button?.OnClick.AddListener(callback);

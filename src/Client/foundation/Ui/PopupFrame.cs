@@ -82,22 +82,12 @@ internal static class PopupFrame
         var content = UiFactory.Fill("Content", obj);
         content.Transform.OffsetMin = new Vector2(24, 14);
         content.Transform.OffsetMax = new Vector2(-24, -4);
-        var line = content.AddComponent<HorizontalLayoutGroup>();
-        line.Spacing = 14;
-        line.ChildAlignment = TextAnchor.MiddleCenter;
-        line.ChildControlWidth = true;
-        line.ChildControlHeight = true;
-        line.ChildForceExpandWidth = false;
-        line.ChildForceExpandHeight = false;
-        line.ReverseArrangement = true;
 
-        var icon = UiFactory.Item("Icon", content, 64, 64);
+        var icon = UiFactory.At("Icon", content, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(64, 64));
         var iconImage = UiFactory.Image(icon, null, Color.White);
         iconImage.PreserveAspect = true;
 
-        // The text takes whatever the icon leaves, all of the face when there is none.
-        var text = UiFactory.Item("Text", content, 0, 80);
-        text.GetComponent<LayoutElement>()!.FlexibleWidth = 1;
+        var text = UiFactory.Fill("Text", content);
         var label = UiFactory.Label(text, Look.ButtonSize, Look.ButtonText, FontFace.Bold);
         label.Style = label.Style with { Wrap = false, BestFitMinSize = Look.ButtonSize * 0.6f };
 

@@ -173,6 +173,8 @@ public sealed class MessageBoxTests : IDisposable
         var icon = _screen.Get(Window + "/Buttons/ButtonOne/Content/Icon").GetComponent<Image>()!;
         Assert.Equal("movie", icon.Sprite!.Name);
         Assert.Equal(new Vector2(72, 60), icon.Transform.Size);
+        var text = _screen.Get(Window + "/Buttons/ButtonOne/Content/Text").Transform;
+        Assert.True(text.WorldRect.XMax <= icon.Transform.WorldRect.X, "the text stands clear of the icon");
         Assert.Null(_screen.Find(Window + "/Buttons/ButtonTwo/Content/Icon"));
         Assert.Equal("later", _screen.Get(Window + "/Buttons/ButtonTwo/Content/Text").GetComponent<Label>()!.Text);
     }
