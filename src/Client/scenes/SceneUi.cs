@@ -1,0 +1,79 @@
+using Backgammon.Client.Art;
+using Backgammon.Engine;
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.Text;
+using Backgammon.Engine.UI;
+
+namespace Backgammon.Client.Scenes;
+
+/// <summary>Terse construction of the start-up scenes' objects over the 1920x1080 reference canvas.</summary>
+internal static class SceneUi
+{
+    public static readonly Color Cream = Palette.Cream.ToEngine();
+    public static readonly Color Gold = Palette.Gold.ToEngine();
+    public static readonly Color Ink = Palette.Ink.ToEngine();
+
+    /// <summary>The scene's event system and its one root canvas with the game's background.</summary>
+    public static GameObject Root(string name)
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var root = new GameObject(name);
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasScaler>();
+        var background = Fill("Background", root);
+        Image(background, SpriteAt(SpritePaths.Background), Color.White);
+        return root;
+    }
+
+    public static GameObject At(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = new GameObject(name, parent);
+        var t = obj.Transform;
+        t.AnchorMin = anchor;
+        t.AnchorMax = anchor;
+        t.Pivot = anchor;
+        t.AnchoredPosition = position;
+        t.SizeDelta = size;
+        return obj;
+    }
+
+    public static GameObject Fill(string name, GameObject parent)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Transform.StretchToParent();
+        return obj;
+    }
+
+    public static Image Image(GameObject obj, Sprite? sprite, Color color, bool raycast = false)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite ?? new Sprite(obj.Name + "Plain", Texture.White);
+        image.Type = sprite is not null && !sprite.Border.IsEmpty ? ImageType.Sliced : ImageType.Simple;
+        image.Color = color;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    public static Label Label(GameObject obj, float size, Color color, FontFace face = FontFace.Regular, bool wrap = true)
+    {
+        var label = obj.AddComponent<Label>();
+        label.Style = new TextStyle(face, size, HorizontalAlignment.Center, VerticalAlignment.Middle, Wrap: wrap,
+            Digits: TextServices.Digits, BestFitMinSize: size * 0.6f);
+        label.Color = color;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A green button with a label; the caller adds the click.</summary>
+    public static Button Button(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string text)
+    {
+        var obj = At(name, parent, anchor, position, size);
+        var image = Image(obj, SpriteAt(SpritePaths.Button(ButtonTone.Green)), Color.White, raycast: true);
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = image;
+        Label(Fill("Text", obj), TypeSizes.Button, Cream, FontFace.Bold, wrap: false).Text = text;
+        return button;
+    }
+
+    public static Sprite? SpriteAt(string path) => Resources.Load<Sprite>(path);
+}

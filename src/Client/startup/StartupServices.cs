@@ -1,0 +1,85 @@
+using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.LiveOps;
+using Backgammon.Client.Network;
+using Backgammon.Engine;
+using Runtime.Network.Messages.Response.Profile;
+
+namespace Backgammon.Client.Startup;
+
+/// <summary>
+/// The neighbours the start-up scenes drive, chosen once by the composition root; tests put fakes here.
+/// </summary>
+public static class StartupServices
+{
+    private static readonly HttpClient SharedHttp = new();
+
+    /// <summary>Adds the live-content sync to the loading scene's controller object.</summary>
+    public static Func<GameObject, IContentSync> ContentSync { get; set; } = DefaultContentSync;
+
+    public static IStartupConfiguration Configuration { get; set; } = new NoConfiguration();
+
+    public static IVersionCheck VersionCheck { get; set; } = new HttpVersionCheck(SharedHttp);
+
+    public static Action<Request> SendRequest { get; set; } = DefaultSendRequest;
+
+    /// <summary>Shows the blocked-account popup for the server's block record.</summary>
+    public static Action<PlayerBlocked> ShowBlockedPopup { get; set; } = DefaultBlockedPopup;
+
+    /// <summary>The store this build serves.</summary>
+    public static Func<Market> Market { get; set; } = ManagementInfo.CurrentMarket;
+
+    public static StoreLinks StoreLinks { get; set; } = new();
+
+    /// <summary>Opens the store page; by default the one of <see cref="Market"/>.</summary>
+    public static Action OpenStorePage { get; set; } = static () => StorePage.ShowOrUpdateGameInRelatedStore(Market(), StoreLinks);
+
+    internal static void ResetForTests()
+    {
+        ContentSync = DefaultContentSync;
+        Configuration = new NoConfiguration();
+        VersionCheck = new HttpVersionCheck(SharedHttp);
+        SendRequest = DefaultSendRequest;
+        ShowBlockedPopup = DefaultBlockedPopup;
+        Market = ManagementInfo.CurrentMarket;
+        StoreLinks = new StoreLinks();
+        OpenStorePage = static () => StorePage.ShowOrUpdateGameInRelatedStore(Market(), StoreLinks);
+    }
+
+    private static IContentSync DefaultContentSync(GameObject owner) => new NoContentServer();
+
+    private static void DefaultSendRequest(Request request) => Singleton<ClientManager>.Instance?.SendRequest(request);
+
+    private static void DefaultBlockedPopup(PlayerBlocked blocked) => AppServices.Screens.ShowMessageBox(new MessageData
+    {
+        TitleText = TextLookup.Text("MESSAGEBOX_ERROR_TITLE"),
+        InfoText = TextLookup.Text(blocked.RemainSeconds is null
+            ? "PLAYER_PERMANENT_BLOCKED_DESCRIPTION"
+            : "PLAYER_TEMPORARILY_BLOCKED_DESCRIPTION"),
+        ButtonOneData = new ButtonData
+        {
+            Text = TextLookup.Text("BLOCKED_POPUP_SUPPORT"),
+            Color = ButtonColor.Green,
+            OnClickAction = ManagementInfo.OpenSupportWebPage,
+        },
+    });
+
+    /// <summary>No configuration is composed: no maintenance and no board to resume a match on.</summary>
+    private sealed class NoConfiguration : IStartupConfiguration
+    {
+        public bool UnderMaintenance => false;
+
+        public IBoardAssetsLoad? CreateBoardAssets(string boardName) => null;
+    }
+
+    /// <summary>No content server is composed: the sync fails, so start-up ends in the no-connection box.</summary>
+    private sealed class NoContentServer : IContentSync
+    {
+        public Task<SyncStatus> SyncAsync(Action<float> onProgressChanged, CancellationToken cancellationToken)
+        {
+            Log.Warning("No live-content sync is composed; the sync fails.");
+            return Task.FromResult(SyncStatus.Failed);
+        }
+    }
+}
