@@ -1,4 +1,5 @@
 using Backgammon.Client.Art;
+using Backgammon.Client.Localization;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;
@@ -16,6 +17,8 @@ internal static class SceneUi
     /// <summary>The scene's event system and its one root canvas with the game's background.</summary>
     public static GameObject Root(string name)
     {
+        // The tables load with the first scene that shows text.
+        _ = LocalizationManager.Instance;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var root = new GameObject(name);
         root.AddComponent<Canvas>();

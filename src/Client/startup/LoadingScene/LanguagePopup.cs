@@ -42,7 +42,9 @@ public sealed class LanguagePopup : Component
         {
             var item = ItemTemplate(ItemParentTransform);
             item.GetComponent<LangItem>()?.SetLang(language);
-            if (item.GetComponent<Toggle>() is { } toggle) toggle.Group = LangToggleGroup;
+            if (item.GetComponent<Toggle>() is not { } toggle) continue;
+            toggle.Group = LangToggleGroup;
+            if (ReferenceEquals(language, manager.GetCurrentLanguage())) toggle.IsOn = true;
         }
     }
 }

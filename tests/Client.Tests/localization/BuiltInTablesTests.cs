@@ -1,0 +1,91 @@
+using System.Text.RegularExpressions;
+using Backgammon.Client.Localization;
+
+namespace Backgammon.Client.Tests.Localization;
+
+/// <summary>The tables that ship with the game cover every key the code asks for, in both languages.</summary>
+public sealed partial class BuiltInTablesTests
+{
+    // Environment variables look like keys too.
+    private static readonly string[] NotKeys = ["SDL_", "DBUS_", "XDG_", "DOTNET_", "BACKGAMMON_", "ASPNETCORE_"];
+
+    private static readonly Dictionary<string, string[]> Table =
+        LocalizationManager.ParseTable(BuiltInLanguageFiles.Read(LocalizationManager.MainFile));
+
+    private static readonly IReadOnlyDictionary<string, Language> Languages =
+        LocalizationManager.ParseDescriptor(BuiltInLanguageFiles.Read(LocalizationManager.DescriptorFile));
+
+    [Fact]
+    public void The_descriptor_offers_persian_right_to_left_and_english_left_to_right()
+    {
+        Assert.Equal(["fa", "en"], Languages.Keys);
+        Assert.True(Languages["fa"].IsRtl);
+        Assert.False(Languages["en"].IsRtl);
+        Assert.Equal([0, 1], Languages.Values.Select(static l => l.MappingColumnIndex));
+    }
+
+    [Fact]
+    public void Every_key_the_code_uses_has_a_text_in_every_language()
+    {
+        var used = KeysUsedByTheCode();
+        Assert.NotEmpty(used);
+        var missing = used
+            .Where(static key => !Table.ContainsKey(key) && !Table.Keys.Any(k => k.StartsWith(key + "_", StringComparison.Ordinal)))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Assert.True(missing.Count == 0, "Keys missing from the built-in table: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void Every_row_has_a_text_per_language_with_the_same_placeholders()
+    {
+        var faults = new List<string>();
+        foreach (var (key, texts) in Table)
+        {
+            if (texts.Length < Languages.Count || texts.Any(string.IsNullOrWhiteSpace))
+            {
+                faults.Add(key + ": a language has no text");
+                continue;
+            }
+            var placeholders = texts.Select(static t => string.Join(",", Placeholders(t))).Distinct().ToList();
+            if (placeholders.Count != 1) faults.Add(key + ": placeholders differ (" + string.Join(" / ", placeholders) + ")");
+            if (texts.Any(static t => t.Contains('|')) && texts.Select(static t => t.Split('|').Length).Distinct().Count() != 1)
+                faults.Add(key + ": lists of different lengths");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static IEnumerable<int> Placeholders(string text) =>
+        PlaceholderPattern().Matches(text).Select(static m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).Distinct().Order();
+
+    private static HashSet<string> KeysUsedByTheCode()
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src"), "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;
+            foreach (System.Text.RegularExpressions.Match match in KeyLiteral().Matches(File.ReadAllText(file)))
+            {
+                var key = match.Groups[1].Value;
+                // A literal ending in "_" begins keys named after content (board and skin names).
+                if (key.EndsWith('_') || NotKeys.Any(p => key.StartsWith(p, StringComparison.Ordinal))) continue;
+                keys.Add(key);
+            }
+        }
+        return keys;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Backgammon.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("The repository root was not found above " + AppContext.BaseDirectory);
+    }
+
+    [GeneratedRegex("\"([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+_?)\"")]
+    private static partial Regex KeyLiteral();
+
+    [GeneratedRegex(@"\{(\d+)(?::[^}]*)?\}")]
+    private static partial Regex PlaceholderPattern();
+}

@@ -1,0 +1,44 @@
+using Backgammon.Client.Foundation;
+using Backgammon.Client.Localization;
+using Backgammon.Client.Tests.Foundation;
+using Backgammon.Engine.Text;
+
+namespace Backgammon.Client.Tests.Localization;
+
+/// <summary>A headless world with its own data folder and the localization state of a fresh process.</summary>
+public sealed class LocalizationFixture : IDisposable
+{
+    public LocalizationFixture()
+    {
+        Reset();
+    }
+
+    public PreferencesFixture Preferences { get; } = new();
+
+    public EngineWorld Engine => Preferences.Engine;
+
+    public string DataFolder => Preferences.Folder;
+
+    /// <summary>Stores a file as the live-content sync would: in the data folder under its bare name.</summary>
+    public void StoreDownloaded(string fileName, string text)
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, fileName), text);
+    }
+
+    public LocalizationManager Manager => LocalizationManager.Instance!;
+
+    public void Dispose()
+    {
+        Preferences.Dispose();
+        Reset();
+    }
+
+    private static void Reset()
+    {
+        Singleton<LocalizationManager>.ResetForTests();
+        LanguagesData.ResetForTests();
+        LocalizationManager.IsBuildForPersia = ManagementInfo.IsBuildForPersia;
+        TextServices.Reset();
+    }
+}
