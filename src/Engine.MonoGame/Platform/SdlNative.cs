@@ -81,12 +81,16 @@ internal static unsafe partial class SdlNative
     }
 
     // MonoGame loads SDL2 from the package's native folder under its own file name; point ours at the same file.
-    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath) =>
+        name == Library && TryLoad(out var handle) ? handle : IntPtr.Zero;
+
+    /// <summary>A handle to the SDL2 file MonoGame uses, for looking up further exports.</summary>
+    public static bool TryLoad(out IntPtr handle)
     {
-        if (name != Library) return IntPtr.Zero;
         foreach (var candidate in Candidates())
-            if (NativeLibrary.TryLoad(candidate, assembly, searchPath, out var handle)) return handle;
-        return IntPtr.Zero;
+            if (NativeLibrary.TryLoad(candidate, typeof(SdlNative).Assembly, null, out handle)) return true;
+        handle = IntPtr.Zero;
+        return false;
     }
 
     private static IEnumerable<string> Candidates()
