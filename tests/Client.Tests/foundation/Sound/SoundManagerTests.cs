@@ -46,15 +46,16 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void A_fade_lands_exactly_on_its_target()
     {
-        var id = _sounds.PlayMusic(Tune, 0.1f, true, false, 0f, 0f)!.Value;
+        // 0.5 + (0.2 - 0.5) * 1 is 0.19999999 in single precision, just short of the target.
+        var id = _sounds.PlayMusic(Tune, 0.5f, true, false, 0f, 0f)!.Value;
         _screen.Frame();
         var music = _sounds.GetMusicAudio(id)!;
 
-        music.SetVolume(0.7f, 1f);
+        music.SetVolume(0.2f, 1f);
         _screen.Frames(3, 1.0 / 3.0);
 
-        Assert.Equal(0.7f, music.Volume);
-        Assert.Equal(0.7f, music.TargetVolume);
+        Assert.Equal(0.2f, music.Volume);
+        Assert.Equal(0.2f, music.TargetVolume);
     }
 
     [Theory]
