@@ -95,6 +95,12 @@ public sealed class BlockedPopupManager : Component
 
     protected override void Start() => GameManager.OnGameUnpause += OnGameUnpause;
 
+    // A popup filled before it was shown (or shown again) counts on from what is left.
+    protected override void OnEnable()
+    {
+        if (_remainSeconds is not null && _countdown is not { IsRunning: true }) StartCountdown();
+    }
+
     protected override void OnDestroy() => GameManager.OnGameUnpause -= OnGameUnpause;
 
     private void StartCountdown()

@@ -69,6 +69,20 @@ public sealed class BlockedPopupManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_filled_while_hidden_counts_once_it_is_shown()
+    {
+        var root = GameObject.Instantiate(BlockedPopupTemplate.Create());
+        root.SetActive(false);
+        var popup = root.GetComponent<BlockedPopupManager>()!;
+        popup.SetData(new PlayerBlocked { RemainSeconds = 61, Reason = BlockReason.Cheat });
+
+        root.SetActive(true);
+        _screen.Frames(10);
+
+        Assert.Equal("0d 0h 1m 0s", Text("RemainTime"));
+    }
+
+    [Fact]
     public void A_permanent_block_never_offers_a_retry_and_closing_quits()
     {
         var popup = Open(new PlayerBlocked { RemainSeconds = null, Reason = BlockReason.Cheat });
