@@ -1,0 +1,50 @@
+using Backgammon.Engine.RemoteAssets;
+
+namespace Backgammon.Client.Foundation;
+
+/// <summary>The process's remote-asset system and the two questions screens ask of it.</summary>
+public static class RemoteAssets
+{
+    /// <summary>Where the content server keeps the asset catalogue and files, under a content address.</summary>
+    public const string AssetsPath = "v5/assets/";
+
+    private static readonly HttpClient SharedHttp = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private static RemoteAssetSystem? _current;
+
+    /// <summary>The asset system; by default the first content address's, set otherwise by the composition root.</summary>
+    public static RemoteAssetSystem Current
+    {
+        get => _current ??= new RemoteAssetSystem(SharedHttp, new Uri(new Uri(ManagementInfo.ContentDeliveryNetwork[0]), AssetsPath));
+        set => _current = value;
+    }
+
+    /// <summary>Whether some catalogue holds an asset of type T under exactly this key.</summary>
+    public static bool IsKeyExist<T>(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        foreach (var locator in Current.ResourceLocators)
+        {
+            if (!locator.Locate(key, typeof(T), out var locations)) continue;
+            foreach (var location in locations)
+                if (string.Equals(location.PrimaryKey, key, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a failed operation failed because the cache could not be written (a full disk).</summary>
+    public static bool IsInsufficientDiskFail(AssetHandle handle)
+    {
+        ArgumentNullException.ThrowIfNull(handle);
+        if (handle.Status != AssetStatus.Failed) return false;
+        for (var failure = handle.OperationException; failure is not null; failure = failure.InnerException)
+        {
+            if (failure is RemoteAssetException remote
+                && remote.WebRequestError.ToLowerInvariant().Contains("unable to write data", StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Tests: forget the current system.</summary>
+    internal static void ResetForTests() => _current = null;
+}

@@ -1,0 +1,267 @@
+using System.Security.Cryptography;
+using Backgammon.Engine.Storage;
+
+namespace Backgammon.Engine.RemoteAssets;
+
+/// <summary>
+/// Remote art on demand: the content server's catalogue of keys, downloads into the cache folders, and
+/// asynchronous loads that hand back <see cref="AssetHandle"/>s. Keys are only ever looked up in the catalogue;
+/// files are named by the catalogue's checked ids. Start operations on the main loop: their completions and
+/// events then run there too.
+/// </summary>
+public sealed class RemoteAssetSystem
+{
+    public const string CatalogueFileName = "catalog.json";
+    public const string CatalogueHashFileName = "catalog.hash";
+    public const string RemoteLocatorId = "remote";
+
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly HttpClient _http;
+    private readonly Dictionary<string, Task<string>> _downloads = new(StringComparer.Ordinal);
+    private RemoteCatalogue _catalogue = RemoteCatalogue.Empty;
+    private string _catalogueHash = "";
+
+    public RemoteAssetSystem(HttpClient http, Uri address)
+    {
+        ArgumentNullException.ThrowIfNull(http);
+        ArgumentNullException.ThrowIfNull(address);
+        _http = http;
+        Address = address.AbsoluteUri.EndsWith('/') ? address : new Uri(address.AbsoluteUri + "/");
+    }
+
+    /// <summary>The folder address the catalogue and the assets are served under, ending with "/".</summary>
+    public Uri Address { get; }
+
+    public AssetCaches Caches { get; } = new();
+
+    public IReadOnlyList<IResourceLocator> ResourceLocators => [_catalogue];
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Reads the catalogue kept by the last update, so known keys work before the next check.</summary>
+    public AssetHandle InitializeAsync() => Start(new AssetHandle(), handle =>
+    {
+        if (!IsInitialized) ReadCachedCatalogue();
+        IsInitialized = true;
+        return Task.CompletedTask;
+    });
+
+    /// <summary>Names the catalogues whose served version differs from the one kept (none when up to date).</summary>
+    public AssetHandle<IReadOnlyList<string>> CheckForCatalogUpdates()
+    {
+        var handle = new AssetHandle<IReadOnlyList<string>>();
+        return Start(handle, async h =>
+        {
+            var served = (await DownloadTextAsync(CatalogueHashFileName, h)).Trim();
+            IReadOnlyList<string> stale = string.Equals(served, _catalogueHash, StringComparison.OrdinalIgnoreCase) && _catalogueHash.Length > 0
+                ? []
+                : [RemoteLocatorId];
+            handle.Succeed(stale);
+        });
+    }
+
+    /// <summary>Fetches the named catalogues and keeps them; optionally deletes cached files they no longer name.</summary>
+    public AssetHandle<IReadOnlyList<IResourceLocator>> UpdateCatalogs(IEnumerable<string> catalogues, bool autoCleanBundleCache)
+    {
+        ArgumentNullException.ThrowIfNull(catalogues);
+        var wanted = catalogues.ToList();
+        var handle = new AssetHandle<IReadOnlyList<IResourceLocator>>();
+        return Start(handle, async h =>
+        {
+            if (!wanted.Contains(RemoteLocatorId, StringComparer.Ordinal))
+            {
+                handle.Succeed([]);
+                return;
+            }
+            var bytes = await DownloadBytesAsync(CatalogueFileName, h);
+            var text = System.Text.Encoding.UTF8.GetString(bytes);
+            var catalogue = RemoteCatalogue.Parse(RemoteLocatorId, text);
+            var hash = Convert.ToHexStringLower(MD5.HashData(bytes));
+            var folder = WritingFolder();
+            await WriteCacheAsync(Path.Combine(folder, CatalogueFileName), bytes);
+            await WriteCacheAsync(Path.Combine(folder, CatalogueHashFileName), System.Text.Encoding.UTF8.GetBytes(hash));
+            _catalogue = catalogue;
+            _catalogueHash = hash;
+            if (autoCleanBundleCache) CleanCache(catalogue);
+            handle.Succeed([catalogue]);
+        });
+    }
+
+    /// <summary>Downloads into the cache every asset of the union of the keys that is not cached yet.</summary>
+    public AssetHandle DownloadDependenciesAsync(IEnumerable<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        var wanted = keys.Distinct(StringComparer.Ordinal).ToList();
+        return Start(new AssetHandle(), async h =>
+        {
+            var locations = new List<ResourceLocation>();
+            foreach (var key in wanted)
+            {
+                if (!_catalogue.Locate(key, typeof(object), out var found)) throw new InvalidKeyException(key, typeof(object));
+                locations.AddRange(found);
+            }
+            var ids = locations.Select(static l => l.InternalId).Distinct(StringComparer.Ordinal).ToList();
+            for (var i = 0; i < ids.Count; i++)
+            {
+                await CachedFileAsync(ids[i], h);
+                h.ReportProgress((i + 1f) / ids.Count);
+            }
+        });
+    }
+
+    /// <summary>Loads the asset of type T under the key, from the cache or else the server.</summary>
+    public AssetHandle<T> LoadAssetAsync<T>(string key) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var handle = new AssetHandle<T>();
+        return Start(handle, async h =>
+        {
+            if (!_catalogue.Locate(key, typeof(T), out var locations)) throw new InvalidKeyException(key, typeof(T));
+            var path = await CachedFileAsync(locations[0].InternalId, h);
+            var asset = await Task.Run(() => AssetDecoder.Decode(key, typeof(T), File.ReadAllBytes(path)));
+            handle.Succeed((T)asset);
+        });
+    }
+
+    private static THandle Start<THandle>(THandle handle, Func<THandle, Task> work) where THandle : AssetHandle
+    {
+        _ = Run(handle, work);
+        return handle;
+    }
+
+    private static async Task Run<THandle>(THandle handle, Func<THandle, Task> work) where THandle : AssetHandle
+    {
+        try
+        {
+            await work(handle);
+            handle.Succeed();
+        }
+        catch (Exception failure)
+        {
+            handle.Fail(failure);
+        }
+    }
+
+    private void ReadCachedCatalogue()
+    {
+        foreach (var folder in Caches.All.Reverse())
+        {
+            var catalogue = Path.Combine(folder.Path, CatalogueFileName);
+            var hash = Path.Combine(folder.Path, CatalogueHashFileName);
+            if (!File.Exists(catalogue) || !File.Exists(hash)) continue;
+            try
+            {
+                _catalogue = RemoteCatalogue.Parse(RemoteLocatorId, File.ReadAllText(catalogue));
+                _catalogueHash = File.ReadAllText(hash).Trim();
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+            {
+                Log.Warning($"Kept asset catalogue in {folder.Path} unreadable, waiting for a fresh one: {e.Message}");
+            }
+        }
+    }
+
+    private void CleanCache(RemoteCatalogue catalogue)
+    {
+        var used = catalogue.AllLocations.Select(static l => l.InternalId).ToHashSet(StringComparer.Ordinal);
+        var folder = WritingFolder();
+        foreach (var file in Directory.EnumerateFiles(folder))
+        {
+            var name = Path.GetFileName(file);
+            if (!RemoteCatalogueFile.IsValidId(name) || used.Contains(name)) continue;
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Unused cached asset {name} not removed: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The cached file of an id, downloading it first when no cache folder has it; one download per id at a time.</summary>
+    private async Task<string> CachedFileAsync(string id, AssetHandle handle)
+    {
+        var cached = Caches.Find(id);
+        if (cached is not null) return cached;
+        if (!_downloads.TryGetValue(id, out var download))
+        {
+            download = DownloadAndForgetAsync(id, handle);
+            if (!download.IsCompleted) _downloads[id] = download;
+        }
+        return await download;
+    }
+
+    private async Task<string> DownloadAndForgetAsync(string id, AssetHandle handle)
+    {
+        try
+        {
+            return await DownloadToCacheAsync(id, handle);
+        }
+        finally
+        {
+            _downloads.Remove(id);
+        }
+    }
+
+    private async Task<string> DownloadToCacheAsync(string id, AssetHandle handle)
+    {
+        var bytes = await DownloadBytesAsync(id, handle);
+        var path = Path.Combine(WritingFolder(), id);
+        await WriteCacheAsync(path, bytes);
+        return path;
+    }
+
+    private string WritingFolder()
+    {
+        var folder = Caches.CurrentForWriting;
+        if (folder is null || !folder.Valid)
+            throw new RemoteAssetException(RemoteAssetException.UnableToWriteData + ": no writable cache folder is set");
+        return folder.Path;
+    }
+
+    private static async Task WriteCacheAsync(string path, byte[] bytes)
+    {
+        try
+        {
+            await Task.Run(() => AtomicFile.WriteAllBytes(path, bytes));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new RemoteAssetException(RemoteAssetException.UnableToWriteData + ": " + e.Message, e);
+        }
+    }
+
+    private async Task<string> DownloadTextAsync(string name, AssetHandle handle) =>
+        System.Text.Encoding.UTF8.GetString(await DownloadBytesAsync(name, handle));
+
+    private async Task<byte[]> DownloadBytesAsync(string name, AssetHandle handle)
+    {
+        var uri = new Uri(Address, name);
+        using var timeout = new CancellationTokenSource(RequestTimeout);
+        try
+        {
+            using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+            if (!response.IsSuccessStatusCode)
+                throw new RemoteAssetException($"{uri} answered {(int)response.StatusCode} {response.ReasonPhrase}");
+            var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
+            handle.ReportProgress(1f);
+            return bytes;
+        }
+        catch (OperationCanceledException e) when (timeout.IsCancellationRequested)
+        {
+            throw new RemoteAssetException($"{uri} did not answer within {RequestTimeout.TotalSeconds} s", e);
+        }
+        catch (HttpRequestException e)
+        {
+            throw new RemoteAssetException($"{uri}: {e.Message}", e);
+        }
+        catch (IOException e)
+        {
+            throw new RemoteAssetException($"{uri}: the download broke off: {e.Message}", e);
+        }
+    }
+}
