@@ -1,6 +1,7 @@
 using System.Net;
 using Backgammon.Client.Network;
 using Backgammon.Client.Network.Messages;
+using Backgammon.LocalServer.Content;
 using Backgammon.LocalServer.Hub;
 using Backgammon.LocalServer.Profiles;
 using Backgammon.LocalServer.Versions;
@@ -15,7 +16,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Backgammon.LocalServer;
 
-/// <summary>The local game server on a loopback port: the game hub and the version check.</summary>
+/// <summary>The local game server on a loopback port: the game hub, the version check and the content delivery.</summary>
 public sealed class LocalGameServer : IAsyncDisposable
 {
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
@@ -48,6 +49,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton<ProfileStore>();
         builder.Services.AddSingleton<PlayerSessions>();
+        builder.Services.AddContentDelivery(options);
         builder.Services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = ProtocolJson.Options);
 
         var app = builder.Build();
@@ -56,6 +58,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         app.UseHubHeaderCheck();
         app.MapHub<GameHub>("/" + NetworkConfigurations.Hub, hub => hub.Transports = HttpTransportType.WebSockets);
         app.MapVersionCheck(options);
+        app.MapContentDelivery();
 
         await app.StartAsync(cancellationToken);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

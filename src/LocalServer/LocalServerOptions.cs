@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
 
 namespace Backgammon.LocalServer;
@@ -24,6 +25,12 @@ public sealed class LocalServerOptions
 
     /// <summary>While on, every login is answered with the maintenance notice.</summary>
     public bool UnderMaintenance { get; set; }
+
+    /// <summary>The readable content files the server publishes, packed at start-up.</summary>
+    public string ContentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The key the published content is encrypted with; the client's build must carry the same.</summary>
+    public string ContentKey { get; set; } = new BuildSettings().EncryptionKey;
 
     /// <summary>Player ids that get the admin role.</summary>
     public List<long> AdminIds { get; set; } = [];
