@@ -19,6 +19,15 @@ public class AssetHandle
 
     internal AssetHandle(Action<AssetHandle>? onRelease = null) => _onRelease = onRelease;
 
+    /// <summary>An operation that has already failed; stand-in asset systems and tests hand these out.</summary>
+    public static AssetHandle FromFailure(Exception failure)
+    {
+        ArgumentNullException.ThrowIfNull(failure);
+        var handle = new AssetHandle();
+        handle.Fail(failure);
+        return handle;
+    }
+
     /// <summary>False once released; a released handle's result and status are no longer meaningful.</summary>
     public bool IsValid { get; private set; } = true;
 
@@ -80,6 +89,14 @@ public sealed class AssetHandle<T> : AssetHandle
     internal AssetHandle(Action<AssetHandle>? onRelease = null) : base(onRelease) { }
 
     public T? Result { get; private set; }
+
+    /// <summary>An operation that has already succeeded with the result.</summary>
+    public static AssetHandle<T> FromResult(T result)
+    {
+        var handle = new AssetHandle<T>();
+        handle.Succeed(result);
+        return handle;
+    }
 
     internal void Succeed(T result)
     {

@@ -1,0 +1,143 @@
+using System.Net;
+using Backgammon.Client.Foundation;
+using Backgammon.Client.LiveOps;
+using Backgammon.Client.Tests.Foundation;
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.RemoteAssets;
+
+namespace Backgammon.Client.Tests.LiveOps;
+
+[Collection(EngineCollection.Name)]
+public sealed class ArtSyncTests : IDisposable
+{
+    private readonly LiveOpsFixture _live = new();
+
+    public void Dispose() => _live.Dispose();
+
+    private string CacheFolder => Path.Combine(_live.DataFolder, LiveOpsManager.AssetCacheFolderName);
+
+    [Fact]
+    public void The_first_screens_art_is_cached_and_a_board_without_a_demo_picture_gets_only_its_board()
+    {
+        Assert.Equal(SyncStatus.Succeeded, _live.Sync());
+
+        var expected = LiveOpsFixture.ArtKeys.Select(LiveOpsFixture.AssetId).ToHashSet();
+        Assert.Equal(expected, _live.AssetDownloads().ToHashSet());
+        Assert.All(expected, id => Assert.True(File.Exists(Path.Combine(CacheFolder, id))));
+        Assert.True(RemoteAssets.IsKeyExist<Texture>("Gold/board"));
+        Assert.False(RemoteAssets.IsKeyExist<Texture>("Gold/board_demo"));
+    }
+
+    [Fact]
+    public void An_unchanged_catalogue_is_not_fetched_again_and_cached_art_is_not_downloaded_again()
+    {
+        _live.Sync();
+        var before = _live.Server.Requests.Count;
+
+        Assert.Equal(SyncStatus.Succeeded, _live.Sync());
+
+        var second = _live.Server.Requests.Skip(before).ToList();
+        Assert.DoesNotContain(LiveOpsFixture.AssetsPath + RemoteAssetSystem.CatalogueFileName, second);
+        Assert.DoesNotContain(second, r => r.StartsWith(LiveOpsFixture.AssetsPath, StringComparison.Ordinal) && RemoteCatalogueFile.IsValidId(r[LiveOpsFixture.AssetsPath.Length..]));
+    }
+
+    [Fact]
+    public void A_new_catalogue_removes_cached_art_it_no_longer_lists()
+    {
+        _live.Sync();
+        var dropped = Path.Combine(CacheFolder, LiveOpsFixture.AssetId("Classic/board_demo"));
+        Assert.True(File.Exists(dropped));
+        _live.PublishArt(LiveOpsFixture.ArtKeys.Where(k => k != "Classic/board_demo"));
+
+        Assert.Equal(SyncStatus.Succeeded, _live.Sync());
+
+        Assert.False(File.Exists(dropped));
+        Assert.True(File.Exists(Path.Combine(CacheFolder, LiveOpsFixture.AssetId("Classic/board"))));
+    }
+
+    [Fact]
+    public void A_cache_that_cannot_be_written_is_a_storage_error()
+    {
+        Directory.Delete(CacheFolder, recursive: true);
+        File.WriteAllText(CacheFolder, "a file where the cache folder should be");
+
+        Assert.Equal(SyncStatus.StorageError, _live.Sync());
+    }
+
+    [Theory]
+    [InlineData(RemoteAssetSystem.CatalogueHashFileName)]
+    [InlineData(RemoteAssetSystem.CatalogueFileName)]
+    public void A_catalogue_the_server_cannot_give_fails_the_sync(string file)
+    {
+        _live.Server.Script(LiveOpsFixture.AssetsPath + file, Answer.ServerError);
+
+        Assert.Equal(SyncStatus.Failed, _live.Sync());
+    }
+
+    [Fact]
+    public void A_first_skin_without_art_fails_the_sync()
+    {
+        _live.ArtNames.Cup = "Missing";
+
+        Assert.Equal(SyncStatus.Failed, _live.Sync());
+    }
+
+    [Fact]
+    public void An_empty_dice_list_ends_the_sync_with_its_failure()
+    {
+        _live.ArtNames.Dice = "";
+
+        Assert.Throws<InvalidOperationException>(() => _live.Sync());
+    }
+
+    [Fact]
+    public void A_loaded_sprite_comes_from_the_cache_and_an_unknown_key_fails_its_handle()
+    {
+        using (var bitmap = new SkiaSharp.SKBitmap(3, 2))
+        {
+            bitmap.Erase(SkiaSharp.SKColors.Red);
+            _live.Server.Publish(LiveOpsFixture.AssetsPath + LiveOpsFixture.AssetId("Gold/board"), bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray());
+        }
+        _live.Sync();
+
+        var sprite = _live.Run(async () =>
+        {
+            var handle = _live.Assets.LoadAssetAsync<Sprite>("Gold/board");
+            await handle.Task;
+            return handle;
+        });
+        var missing = _live.Run(async () =>
+        {
+            var handle = _live.Assets.LoadAssetAsync<Sprite>("Nowhere/board");
+            await handle.Task;
+            return handle;
+        });
+
+        Assert.Equal(AssetStatus.Succeeded, sprite.Status);
+        Assert.Equal((3f, 2f), (sprite.Result!.Size.X, sprite.Result.Size.Y));
+        Assert.Equal([255, 0, 0, 255], sprite.Result.Texture.Pixels[..4]);
+        Assert.Equal(AssetStatus.Failed, missing.Status);
+        Assert.IsType<InvalidKeyException>(missing.OperationException);
+        Assert.False(RemoteAssets.IsInsufficientDiskFail(missing));
+        sprite.Release();
+        Assert.False(sprite.IsValid);
+    }
+
+    public static TheoryData<string, Exception?, bool> DiskFailures => new()
+    {
+        { "succeeded", null, false },
+        { "timed out", new RemoteAssetException("http://content.test/x did not answer within 10 s", new TaskCanceledException()), false },
+        { "disk full", new RemoteAssetException("Unable to write data: No space left on device", new IOException("No space left on device")), true },
+        { "disk full, wrapped", new InvalidOperationException("load failed", new RemoteAssetException("UNABLE TO WRITE DATA")), true },
+        { "other I/O", new IOException("Unable to write data"), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(DiskFailures))]
+    public void Only_a_failed_cache_write_in_the_failure_chain_counts_as_a_full_disk(string _, Exception? failure, bool full)
+    {
+        var handle = failure is null ? AssetHandle<string>.FromResult("done") : AssetHandle.FromFailure(failure);
+
+        Assert.Equal(full, RemoteAssets.IsInsufficientDiskFail(handle));
+    }
+}

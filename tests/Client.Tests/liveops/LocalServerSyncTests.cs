@@ -1,0 +1,98 @@
+using Backgammon.Client.Foundation;
+using Backgammon.Client.LiveOps;
+using Backgammon.Client.Tests.Foundation;
+using Backgammon.Engine;
+using Backgammon.Engine.Audio;
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.RemoteAssets;
+using Backgammon.LocalServer;
+
+namespace Backgammon.Client.Tests.LiveOps;
+
+/// <summary>The sync against the real local server on a loopback port, packing the fixture content at its start.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class LocalServerSyncTests : IAsyncLifetime
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-liveops-").FullName;
+    private readonly PreferencesFixture _preferences = new();
+    private readonly HttpClient _http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private LocalGameServer _server = null!;
+    private RemoteAssetSystem _assets = null!;
+
+    public async Task InitializeAsync()
+    {
+        _server = await LocalGameServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DatabasePath = Path.Combine(_folder, "profiles.db"),
+            ContentPath = LiveOpsFixture.ContentFolder,
+        }, CancellationToken.None);
+        ManagementInfo.BgStatic = _server.Address.AbsoluteUri.TrimEnd('/');
+        _assets = new RemoteAssetSystem(_http, new Uri(_server.Address, RemoteAssets.AssetsPath));
+        LiveOpsServices.Http = _http;
+        LiveOpsServices.Assets = () => _assets;
+        LiveOpsServices.ArtNames = new FakeArtNames(["Educational", "Bronze"], "Classic", "Ruby");
+        RemoteAssets.Current = _assets;
+    }
+
+    public async Task DisposeAsync()
+    {
+        LiveOpsServices.ResetForTests();
+        RemoteAssets.ResetForTests();
+        ManagementInfo.BgStatic = "";
+        _http.Dispose();
+        await _server.DisposeAsync();
+        _preferences.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_sync_from_the_local_server_stores_readable_content_and_caches_the_first_screens_art()
+    {
+        var manager = new GameObject("LiveOps").AddComponent<LiveOpsManager>();
+
+        var status = Run(() => manager.SyncAsync(null, CancellationToken.None));
+
+        Assert.Equal(SyncStatus.Succeeded, status);
+        var stored = Path.Combine(_preferences.Folder, "generalOfferStoreConfiguration_v4");
+        Assert.Equal(File.ReadAllText(Path.Combine(LiveOpsFixture.ContentFolder, "generalOfferStoreConfiguration_v4.json")),
+            Crypto.DecryptStringAES(ManagementInfo.EncryptionKey, File.ReadAllText(stored)));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(LiveOpsFixture.ContentFolder, "localization.csv")),
+            File.ReadAllBytes(Path.Combine(_preferences.Folder, "localization")));
+        Assert.Equal(6, Directory.EnumerateFiles(Path.Combine(_preferences.Folder, LiveOpsManager.AssetCacheFolderName))
+            .Count(f => RemoteCatalogueFile.IsValidId(Path.GetFileName(f))));
+
+        var board = Run(() => Load<Sprite>("Bronze/board"));
+        var music = Run(() => Load<AudioClip>("Educational/music"));
+        Assert.Equal((1600f, 1040f), (board.Size.X, board.Size.Y));
+        Assert.True(music.Length > 1);
+
+        Assert.Equal(SyncStatus.Succeeded, Run(() => manager.SyncAsync(null, CancellationToken.None)));
+    }
+
+    private async Task<T> Load<T>(string key) where T : class
+    {
+        var handle = _assets.LoadAssetAsync<T>(key);
+        await handle.Task;
+        Assert.Equal(AssetStatus.Succeeded, handle.Status);
+        return handle.Result!;
+    }
+
+    private T Run<T>(Func<Task<T>> start)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_preferences.Engine.World.SynchronizationContext);
+        Task<T> task;
+        try
+        {
+            task = start();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+        Assert.True(_preferences.Engine.RunUntil(() => task.IsCompleted, TimeSpan.FromSeconds(90)), "The work did not finish within 90 s.");
+        return task.GetAwaiter().GetResult();
+    }
+}
