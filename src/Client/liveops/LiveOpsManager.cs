@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Network.Messages;
+using Backgammon.Client.Startup;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.RemoteAssets;
@@ -16,7 +17,7 @@ namespace Backgammon.Client.LiveOps;
 /// replaces its stored copy only once its bytes match the manifest's hash, and in one step, so a broken
 /// transfer never leaves a broken file behind. Runs on the main loop; one instance per loading scene.
 /// </summary>
-public sealed class LiveOpsManager : Component
+public sealed class LiveOpsManager : Component, IContentSync
 {
     public const string AssetCacheFolderName = "AssetCache";
 
@@ -253,7 +254,7 @@ public sealed class LiveOpsManager : Component
 
     private static List<string> CollectArtKeys()
     {
-        var names = LiveOpsServices.ArtNames ?? throw new InvalidOperationException("No source of the art to pre-download is set.");
+        var names = LiveOpsServices.ArtNames;
         var keys = new List<string>();
         foreach (var board in names.BoardNames())
         {

@@ -16,7 +16,7 @@ public static class LiveOpsServices
 
     public static Func<RemoteAssetSystem> Assets { get; set; } = static () => RemoteAssets.Current;
 
-    public static IPreloadArtNames? ArtNames { get; set; }
+    public static IPreloadArtNames ArtNames { get; set; } = new HolderArtNames();
 
     /// <summary>Tests: back to the defaults.</summary>
     internal static void ResetForTests()
@@ -24,6 +24,6 @@ public static class LiveOpsServices
         Http = SharedHttp;
         Time = TimeProvider.System;
         Assets = static () => RemoteAssets.Current;
-        ArtNames = null;
+        ArtNames = new HolderArtNames();
     }
 }

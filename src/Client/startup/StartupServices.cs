@@ -47,7 +47,7 @@ public static class StartupServices
         OpenStorePage = static () => StorePage.ShowOrUpdateGameInRelatedStore(Market(), StoreLinks);
     }
 
-    private static IContentSync DefaultContentSync(GameObject owner) => new NoContentServer();
+    private static IContentSync DefaultContentSync(GameObject owner) => owner.AddComponent<LiveOpsManager>();
 
     private static void DefaultSendRequest(Request request) => Singleton<ClientManager>.Instance?.SendRequest(request);
 
@@ -71,15 +71,5 @@ public static class StartupServices
         public bool UnderMaintenance => false;
 
         public IBoardAssetsLoad? CreateBoardAssets(string boardName) => null;
-    }
-
-    /// <summary>No content server is composed: the sync fails, so start-up ends in the no-connection box.</summary>
-    private sealed class NoContentServer : IContentSync
-    {
-        public Task<SyncStatus> SyncAsync(Action<float> onProgressChanged, CancellationToken cancellationToken)
-        {
-            Log.Warning("No live-content sync is composed; the sync fails.");
-            return Task.FromResult(SyncStatus.Failed);
-        }
     }
 }

@@ -22,7 +22,8 @@ public sealed class ContentPackException(string message, Exception? inner = null
 /// <summary>
 /// Turns the readable content folder into what the content server publishes: each configuration file
 /// encrypted as the client decrypts it (the two localization tables stay plain CSV), each hashed over the
-/// bytes served, and the encrypted manifest that lists those hashes.
+/// bytes served, and the encrypted manifest that lists those hashes. A folder without its own localization
+/// tables publishes the tables built into the game.
 /// </summary>
 public static class ContentPacker
 {
@@ -46,12 +47,12 @@ public static class ContentPacker
         foreach (var (name, _) in LiveContentFiles.Fixed)
         {
             var source = Path.Combine(contentFolder, name + (LiveContentFiles.IsPlainText(name) ? ".csv" : ".json"));
-            if (!File.Exists(source))
-            {
+            if (File.Exists(source))
+                fixedHashes[name] = Publish(name, File.ReadAllBytes(source), contentKey, files);
+            else if (LiveContentFiles.IsPlainText(name) && BuiltInTable(name) is { } table)
+                fixedHashes[name] = Publish(name, table, contentKey, files);
+            else
                 missing.Add(Path.GetFileName(source));
-                continue;
-            }
-            fixedHashes[name] = Publish(name, source, contentKey, files);
         }
         if (missing.Count > 0)
             throw new ContentPackException("The content folder lacks " + string.Join(", ", missing) + ".");
@@ -62,7 +63,7 @@ public static class ContentPacker
             var versions = OfferVersions(contentFolder, prefix);
             if (versions.Count == 0) continue;
             var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var (version, source) in versions) hashes[version] = Publish(prefix + version, source, contentKey, files);
+            foreach (var (version, source) in versions) hashes[version] = Publish(prefix + version, File.ReadAllBytes(source), contentKey, files);
             set(multiple, hashes);
         }
 
@@ -80,24 +81,35 @@ public static class ContentPacker
         foreach (var (name, bytes) in content.Files) File.WriteAllBytes(Path.Combine(outputFolder, name), bytes);
     }
 
-    private static string Publish(string name, string source, string contentKey, Dictionary<string, byte[]> files)
+    private static string Publish(string name, byte[] source, string contentKey, Dictionary<string, byte[]> files)
     {
-        var served = LiveContentFiles.IsPlainText(name) ? File.ReadAllBytes(source) : Encrypted(source, contentKey);
+        var served = LiveContentFiles.IsPlainText(name) ? source : Encrypted(name, source, contentKey);
         var hash = Convert.ToHexStringLower(MD5.HashData(served));
         files[name + "_" + hash] = served;
         return hash;
     }
 
-    private static byte[] Encrypted(string source, string contentKey)
+    /// <summary>The game's own copy of a localization table, served when the content folder has none.</summary>
+    private static byte[]? BuiltInTable(string name)
     {
-        var text = File.ReadAllText(source, Encoding.UTF8);
+        using var stream = typeof(LiveContentFiles).Assembly.GetManifestResourceStream("Lang/" + name);
+        if (stream is null) return null;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+
+    private static byte[] Encrypted(string name, byte[] source, string contentKey)
+    {
+        using var reader = new StreamReader(new MemoryStream(source), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        var text = reader.ReadToEnd();
         try
         {
             using var _ = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = false });
         }
         catch (JsonException e)
         {
-            throw new ContentPackException($"{Path.GetFileName(source)} is not valid JSON: {e.Message}", e);
+            throw new ContentPackException($"{name}.json is not valid JSON: {e.Message}", e);
         }
         return Encoding.ASCII.GetBytes(Crypto.EncryptStringAES(contentKey, text));
     }

@@ -1,3 +1,5 @@
+using Backgammon.Client.Configurations.Boards;
+using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
 using Backgammon.Client.Tests.Foundation;
@@ -11,45 +13,48 @@ namespace Backgammon.Client.Tests.LiveOps;
 
 /// <summary>The sync against the real local server on a loopback port, packing the fixture content at its start.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class LocalServerSyncTests : IAsyncLifetime
+public sealed class LocalServerSyncTests : IAsyncDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-liveops-").FullName;
     private readonly PreferencesFixture _preferences = new();
     private readonly HttpClient _http = new() { Timeout = Timeout.InfiniteTimeSpan };
-    private LocalGameServer _server = null!;
+    private LocalGameServer? _server;
     private RemoteAssetSystem _assets = null!;
 
-    public async Task InitializeAsync()
+    private async Task StartAsync(string contentPath, IPreloadArtNames artNames)
     {
         _server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
             DatabasePath = Path.Combine(_folder, "profiles.db"),
-            ContentPath = LiveOpsFixture.ContentFolder,
+            ContentPath = contentPath,
         }, CancellationToken.None);
         ManagementInfo.BgStatic = _server.Address.AbsoluteUri.TrimEnd('/');
         _assets = new RemoteAssetSystem(_http, new Uri(_server.Address, RemoteAssets.AssetsPath));
         LiveOpsServices.Http = _http;
         LiveOpsServices.Assets = () => _assets;
-        LiveOpsServices.ArtNames = new FakeArtNames(["Educational", "Bronze"], "Classic", "Ruby");
+        LiveOpsServices.ArtNames = artNames;
         RemoteAssets.Current = _assets;
     }
 
-    public async Task DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
+        Singleton<BoardsData>.ResetForTests();
+        Singleton<VirtualItemsData>.ResetForTests();
         LiveOpsServices.ResetForTests();
         RemoteAssets.ResetForTests();
         ManagementInfo.BgStatic = "";
         _http.Dispose();
-        await _server.DisposeAsync();
+        if (_server is not null) await _server.DisposeAsync();
         _preferences.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(_folder, recursive: true);
     }
 
     [Fact]
-    public void A_sync_from_the_local_server_stores_readable_content_and_caches_the_first_screens_art()
+    public async Task A_sync_from_the_local_server_stores_readable_content_and_caches_the_first_screens_art()
     {
+        await StartAsync(LiveOpsFixture.ContentFolder, new FakeArtNames(["Educational", "Bronze"], "Classic", "Ruby"));
         var manager = new GameObject("LiveOps").AddComponent<LiveOpsManager>();
 
         var status = Run(() => manager.SyncAsync(null, CancellationToken.None));
@@ -69,6 +74,21 @@ public sealed class LocalServerSyncTests : IAsyncLifetime
         Assert.True(music.Length > 1);
 
         Assert.Equal(SyncStatus.Succeeded, Run(() => manager.SyncAsync(null, CancellationToken.None)));
+    }
+
+    [Fact]
+    public async Task The_shipped_content_syncs_and_its_boards_and_first_skins_art_is_cached()
+    {
+        await StartAsync(Path.Combine(AppContext.BaseDirectory, "content"), new HolderArtNames());
+        var manager = new GameObject("LiveOps").AddComponent<LiveOpsManager>();
+
+        Assert.Equal(SyncStatus.Succeeded, Run(() => manager.SyncAsync(null, CancellationToken.None)));
+
+        var boards = BoardsData.Instance!.GetBoardsData();
+        Assert.Contains(boards, b => b.Educational);
+        var firstDice = VirtualItemsData.Instance!.GetDices()[0].Name!;
+        Assert.True(RemoteAssets.IsKeyExist<Texture>("dices_icon/" + firstDice));
+        Assert.True(RemoteAssets.IsKeyExist<Texture>(boards[0].Name + "/board"));
     }
 
     private async Task<T> Load<T>(string key) where T : class

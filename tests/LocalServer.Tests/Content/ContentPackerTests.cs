@@ -55,9 +55,33 @@ public sealed class ContentPackerTests : IDisposable
         Assert.Equal(["2", "3", "4", "10"], manifest.Multiple!.GeneralOfferStoreConfigurationHash!.Keys);
     }
 
+    [Fact]
+    public void A_folder_without_localization_tables_publishes_the_built_in_ones()
+    {
+        File.Delete(Path.Combine(_folder, "localization.csv"));
+        File.Delete(Path.Combine(_folder, "localizationDescriptor.csv"));
+
+        var packed = ContentPacker.Pack(_folder, Key);
+
+        using var builtIn = typeof(LiveContentFiles).Assembly.GetManifestResourceStream("Lang/localization")!;
+        using var expected = new MemoryStream();
+        builtIn.CopyTo(expected);
+        var served = packed.Files.Single(f => f.Key.StartsWith("localization_", StringComparison.Ordinal)).Value;
+        Assert.Equal(expected.ToArray(), served);
+        Assert.Single(packed.Files, f => f.Key.StartsWith("localizationDescriptor_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_shipped_content_packs()
+    {
+        var packed = ContentPacker.Pack(Path.Combine(AppContext.BaseDirectory, "content"), Key);
+
+        Assert.Contains(packed.Files.Keys, k => k.StartsWith(LiveContentFiles.BoardsConfiguration + "_", StringComparison.Ordinal));
+        Assert.Contains(packed.Files.Keys, k => k.StartsWith(LiveContentFiles.StarterOfferPrefix, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("missing", "chatConfiguration.json")]
-    [InlineData("missing", "localization.csv")]
     [InlineData("damaged", "overallConfiguration.json")]
     [InlineData("bad version", "occasionOfferStoreConfiguration_v 1.json")]
     public void A_folder_that_cannot_be_published_is_refused_naming_the_file(string fault, string file)
