@@ -1,7 +1,6 @@
 using System.Collections;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Foundation.Widgets;
-using Backgammon.Client.Network;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 using Runtime.Network.Messages.DataModels.Profile;
@@ -71,7 +70,7 @@ public sealed class BlockedPopupManager : Component
 
     public void OnRetryBtnClicked()
     {
-        ClientManager.Instance?.Connect();
+        AppServices.Connection.Connect();
         GameObject.Destroy(GameObject);
     }
 

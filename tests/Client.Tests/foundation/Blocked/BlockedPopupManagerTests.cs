@@ -1,4 +1,5 @@
 using Backgammon.Client.Foundation.Blocked;
+using Backgammon.Client.Foundation;
 using Backgammon.Client.Platform;
 using Backgammon.Client.Tests.Foundation.Ui;
 using Backgammon.Engine;
@@ -44,6 +45,20 @@ public sealed class BlockedPopupManagerTests : IDisposable
         Assert.True(Shown("Buttons/Retry"));
         Assert.False(Shown("Buttons/Support"));
         Assert.False(Shown("RemainTime"));
+    }
+
+    [Fact]
+    public void Retry_connects_again_and_closes_the_popup()
+    {
+        var connection = new FakeConnection();
+        AppServices.Connection = connection;
+        Open(new PlayerBlocked { RemainSeconds = 1, Reason = BlockReason.Cheat });
+        _screen.Frames(25);
+
+        _screen.Click("BlockedPopup/Window/Buttons/Retry");
+
+        Assert.Equal(1, connection.Connects);
+        Assert.Null(_screen.Find("BlockedPopup"));
     }
 
     [Fact]
