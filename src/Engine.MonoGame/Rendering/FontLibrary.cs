@@ -12,6 +12,8 @@ namespace Backgammon.Engine.MonoGame.Rendering;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
+    public const int MaxAtlasPages = 4;
+
     private readonly FontSystem[] _systems;
     private readonly IFontSource[] _sources;
 
@@ -42,6 +44,26 @@ public sealed class FontLibrary : IDisposable
     {
         Source(face).GetMetricsForSize(sizePixels, out var ascent, out var descent, out var lineHeight);
         return new FontMetrics(ascent, -descent, lineHeight);
+    }
+
+    /// <summary>Atlas pages (1024 x 1024) a face holds; each takes 4 MB of video memory.</summary>
+    public int AtlasPages(FontFace face) => System(face).Atlases.Count;
+
+    /// <summary>
+    /// Called between frames: a face whose glyph pages pile up past <see cref="MaxAtlasPages"/> (many sizes,
+    /// many scripts) starts over, and only what is drawn from then on is rasterised again.
+    /// </summary>
+    public void TrimAtlases()
+    {
+        foreach (var system in _systems)
+        {
+            if (system.Atlases.Count <= MaxAtlasPages) continue;
+            var pages = system.Atlases.Select(static a => a.Texture).ToList();
+            system.Reset();
+            var kept = system.Atlases.Select(static a => a.Texture).ToHashSet();
+            foreach (var page in pages)
+                if (page is not null && !kept.Contains(page)) page.Dispose();
+        }
     }
 
     public void Dispose()

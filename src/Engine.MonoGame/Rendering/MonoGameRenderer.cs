@@ -16,9 +16,6 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
 {
     private const int MaxQuads = 4096;
 
-    // Glyphs rasterised above this size may not fit a 1024-pixel atlas page; larger text is drawn scaled up.
-    private const float MaxRasterSize = 400f;
-
     private static readonly short[] QuadIndices = BuildIndices();
 
     private readonly GraphicsDevice _device;
@@ -82,12 +79,11 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
         if (string.IsNullOrEmpty(text.Text) || !(text.SizePixels > 0) || !TrySetClip(text.Clip)) return;
         var color = Premultiply.Color(text.Color);
         if (color.PackedValue == 0) return;
-        var rasterSize = MathF.Min(text.SizePixels, MaxRasterSize);
-        var font = _fonts.Get(text.Face, rasterSize);
-        var scale = new XnaVector2(text.SizePixels / rasterSize);
+        var (raster, scale) = GlyphSize.For(text.SizePixels);
+        var font = _fonts.Get(text.Face, raster);
         // Counter-clockwise in Y up is clockwise-negative in the Y-down batch.
         var rotation = -text.Rotation * (MathF.PI / 180f);
-        font.DrawText(this, text.Text, new XnaVector2(text.Origin.X, _height - text.Origin.Y), color, rotation, scale: scale);
+        font.DrawText(this, text.Text, new XnaVector2(text.Origin.X, _height - text.Origin.Y), color, rotation, scale: new XnaVector2(scale));
     }
 
     public void End()
@@ -95,6 +91,7 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
         Flush();
         LastFrameDrawCalls = _drawCalls;
         _textures.EndFrame();
+        _fonts.TrimAtlases();
     }
 
     void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,

@@ -23,18 +23,7 @@ public sealed class MonoGameRendererTests
     [Fact]
     public void Draws_orientation_clips_blending_big_text_and_survives_an_oversized_texture()
     {
-        XnaColor[] pixels;
-        try
-        {
-            using var game = new OneFrame(Draw);
-            game.Run();
-            pixels = game.Pixels ?? throw new InvalidOperationException($"No frame was rendered. {game.Failure}");
-        }
-        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
-        {
-            throw new InvalidOperationException(
-                "Rendering offscreen needs OpenGL through EGL (Debian: libegl1 libgl1-mesa-dri libglx-mesa0; `bash .ci/run` installs them).", e);
-        }
+        var pixels = Render((renderer, _) => Draw(renderer));
         XnaColor At(int x, int yUp) => pixels[(Size - 1 - yUp) * Size + x];
 
         // A 2x2 texture: row 0 (the top) red, green; row 1 blue, white. Its top-left must land top-left.
@@ -63,6 +52,51 @@ public sealed class MonoGameRendererTests
 
         // The oversized texture is skipped (nothing turned red) and the quad after it still draws.
         Assert.Equal(XnaColor.Magenta, At(250, 250));
+    }
+
+    [Fact]
+    public void Text_in_hundreds_of_sizes_keeps_the_glyph_pages_bounded()
+    {
+        var pages = 0;
+        Render((renderer, fonts) =>
+        {
+            for (var size = 8f; size < 400f; size += 7.3f)
+            {
+                renderer.Begin(Size, Size);
+                renderer.DrawText(new TextCommand("نرد Backgammon 0123456789", FontFace.Regular, size, new Vector2(0, Size), 0, Color.White, null));
+                renderer.End();
+                pages = Math.Max(pages, fonts.AtlasPages(FontFace.Regular));
+            }
+        });
+
+        Assert.InRange(pages, 1, FontLibrary.MaxAtlasPages);
+    }
+
+    [Theory]
+    [InlineData(23.6f, 24f)]
+    [InlineData(24.4f, 24f)]
+    [InlineData(0.3f, 1f)]
+    [InlineData(3000f, GlyphSize.MaxRaster)]
+    public void Glyphs_are_rasterised_at_whole_capped_sizes_and_scaled_the_rest_of_the_way(float size, float raster)
+    {
+        var (actual, scale) = GlyphSize.For(size);
+        Assert.Equal(raster, actual);
+        Assert.Equal(size, actual * scale, 3);
+    }
+
+    private static XnaColor[] Render(Action<IRenderer, FontLibrary> draw)
+    {
+        try
+        {
+            using var game = new OneFrame(draw);
+            game.Run();
+            return game.Pixels ?? throw new InvalidOperationException($"No frame was rendered. {game.Failure}");
+        }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        {
+            throw new InvalidOperationException(
+                "Rendering offscreen needs OpenGL through EGL (Debian: libegl1 libgl1-mesa-dri libglx-mesa0; `bash .ci/run` installs them).", e);
+        }
     }
 
     private static void Draw(IRenderer renderer)
@@ -96,15 +130,15 @@ public sealed class MonoGameRendererTests
         return count;
     }
 
-    /// <summary>A game that renders the given commands into a target once, reads it back and exits.</summary>
+    /// <summary>A game that runs the given drawing into a target once, reads it back and exits.</summary>
     private sealed class OneFrame : Game
     {
-        private readonly Action<IRenderer> _draw;
+        private readonly Action<IRenderer, FontLibrary> _draw;
         private readonly FontLibrary _fonts = new();
 
         static OneFrame() => SdlNative.TrySetHint("SDL_VIDEODRIVER", "offscreen");
 
-        public OneFrame(Action<IRenderer> draw)
+        public OneFrame(Action<IRenderer, FontLibrary> draw)
         {
             _draw = draw;
             _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Size, PreferredBackBufferHeight = Size, GraphicsProfile = GraphicsProfile.HiDef };
@@ -122,7 +156,7 @@ public sealed class MonoGameRendererTests
                 using var renderer = new MonoGameRenderer(GraphicsDevice, _fonts);
                 GraphicsDevice.SetRenderTarget(target);
                 GraphicsDevice.Clear(Background);
-                _draw(renderer);
+                _draw(renderer, _fonts);
                 GraphicsDevice.SetRenderTarget(null);
                 var pixels = new XnaColor[Size * Size];
                 target.GetData(pixels);
