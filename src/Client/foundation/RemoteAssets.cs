@@ -11,10 +11,10 @@ public static class RemoteAssets
     private static readonly HttpClient SharedHttp = new() { Timeout = Timeout.InfiniteTimeSpan };
     private static RemoteAssetSystem? _current;
 
-    /// <summary>The asset system; by default the first content address's, set otherwise by the composition root.</summary>
+    /// <summary>The asset system; by default it follows the content address the loading scene chose (the first before that).</summary>
     public static RemoteAssetSystem Current
     {
-        get => _current ??= new RemoteAssetSystem(SharedHttp, new Uri(new Uri(ManagementInfo.ContentDeliveryNetwork[0]), AssetsPath));
+        get => _current ??= new RemoteAssetSystem(SharedHttp, ContentAssetsAddress);
         set => _current = value;
     }
 
@@ -43,6 +43,12 @@ public static class RemoteAssets
                 return true;
         }
         return false;
+    }
+
+    private static Uri ContentAssetsAddress()
+    {
+        var host = ManagementInfo.BgStatic.Length > 0 ? ManagementInfo.BgStatic : ManagementInfo.ContentDeliveryNetwork[0];
+        return new Uri(new Uri(host.TrimEnd('/') + "/"), AssetsPath);
     }
 
     /// <summary>Tests: forget the current system.</summary>

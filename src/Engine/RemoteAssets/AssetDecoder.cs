@@ -17,7 +17,9 @@ internal static class AssetDecoder
 
     private static Texture DecodeImage(string key, byte[] bytes)
     {
-        using var decoded = SKBitmap.Decode(bytes) ?? throw new InvalidDataException($"Asset '{key}' is not a readable image.");
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"Asset '{key}' is not a readable image.");
+        using var decoded = SKBitmap.Decode(codec) ?? throw new InvalidDataException($"Asset '{key}' is not a readable image.");
         var info = new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
         using (var target = new SKBitmap(info))

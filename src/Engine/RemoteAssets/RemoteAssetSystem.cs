@@ -18,32 +18,53 @@ public sealed class RemoteAssetSystem
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
     private readonly HttpClient _http;
+    private readonly Func<Uri> _address;
     private readonly Dictionary<string, Task<string>> _downloads = new(StringComparer.Ordinal);
     private RemoteCatalogue _catalogue = RemoteCatalogue.Empty;
     private string _catalogueHash = "";
 
     public RemoteAssetSystem(HttpClient http, Uri address)
+        : this(http, () => address)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+    }
+
+    /// <summary>With an address asked for at each request, so it can follow the content host in use.</summary>
+    public RemoteAssetSystem(HttpClient http, Func<Uri> address)
     {
         ArgumentNullException.ThrowIfNull(http);
         ArgumentNullException.ThrowIfNull(address);
         _http = http;
-        Address = address.AbsoluteUri.EndsWith('/') ? address : new Uri(address.AbsoluteUri + "/");
+        _address = address;
     }
 
-    /// <summary>The folder address the catalogue and the assets are served under, ending with "/".</summary>
-    public Uri Address { get; }
+    /// <summary>The folder address the catalogue and the assets are served under now, ending with "/".</summary>
+    public Uri Address
+    {
+        get
+        {
+            var address = _address();
+            return address.AbsoluteUri.EndsWith('/') ? address : new Uri(address.AbsoluteUri + "/");
+        }
+    }
 
     public AssetCaches Caches { get; } = new();
 
-    public IReadOnlyList<IResourceLocator> ResourceLocators => [_catalogue];
+    public IReadOnlyList<IResourceLocator> ResourceLocators
+    {
+        get
+        {
+            EnsureInitialized();
+            return [_catalogue];
+        }
+    }
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Reads the catalogue kept by the last update, so known keys work before the next check.</summary>
-    public AssetHandle InitializeAsync() => Start(new AssetHandle(), handle =>
+    /// <summary>Reads the catalogue kept by the last update, so known keys work before the next check. Other calls do this themselves when needed.</summary>
+    public AssetHandle InitializeAsync() => Start(new AssetHandle(), _ =>
     {
-        if (!IsInitialized) ReadCachedCatalogue();
-        IsInitialized = true;
+        EnsureInitialized();
         return Task.CompletedTask;
     });
 
@@ -95,6 +116,7 @@ public sealed class RemoteAssetSystem
         var wanted = keys.Distinct(StringComparer.Ordinal).ToList();
         return Start(new AssetHandle(), async h =>
         {
+            EnsureInitialized();
             var locations = new List<ResourceLocation>();
             foreach (var key in wanted)
             {
@@ -117,6 +139,7 @@ public sealed class RemoteAssetSystem
         var handle = new AssetHandle<T>();
         return Start(handle, async h =>
         {
+            EnsureInitialized();
             if (!_catalogue.Locate(key, typeof(T), out var locations)) throw new InvalidKeyException(key, typeof(T));
             var path = await CachedFileAsync(locations[0].InternalId, h);
             var asset = await Task.Run(() => AssetDecoder.Decode(key, typeof(T), File.ReadAllBytes(path)));
@@ -141,6 +164,13 @@ public sealed class RemoteAssetSystem
         {
             handle.Fail(failure);
         }
+    }
+
+    private void EnsureInitialized()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        ReadCachedCatalogue();
     }
 
     private void ReadCachedCatalogue()

@@ -123,6 +123,19 @@ public sealed class ArtSyncTests : IDisposable
         Assert.False(sprite.IsValid);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("http://second.test")]
+    [InlineData("http://second.test/")]
+    public void The_asset_system_follows_the_content_address_in_use(string chosen)
+    {
+        RemoteAssets.ResetForTests();
+        ManagementInfo.BgStatic = chosen;
+
+        var host = chosen.Length > 0 ? chosen : ManagementInfo.ContentDeliveryNetwork[0];
+        Assert.Equal(host.TrimEnd('/') + "/v5/assets/", RemoteAssets.Current.Address.AbsoluteUri);
+    }
+
     public static TheoryData<string, Exception?, bool> DiskFailures => new()
     {
         { "succeeded", null, false },

@@ -268,6 +268,17 @@ public sealed class LiveOpsSyncTests : IDisposable
     }
 
     [Fact]
+    public void The_loading_scene_syncs_through_a_live_ops_manager_on_its_own_object()
+    {
+        Backgammon.Client.Startup.StartupServices.ResetForTests();
+        var owner = new Backgammon.Engine.GameObject("Loading");
+
+        var sync = Backgammon.Client.Startup.StartupServices.ContentSync(owner);
+
+        Assert.Same(owner.GetComponent<LiveOpsManager>(), sync);
+    }
+
+    [Fact]
     public void Progress_reports_fractions_of_each_step()
     {
         _live.Sync();
