@@ -185,6 +185,15 @@ public sealed class Audio
     {
         var source = AudioSource;
         if (source is null) return;
+        if (source.IsDestroyed)
+        {
+            // Its object went with a scene: nothing is left to play.
+            AudioSource = null;
+            IsPlaying = false;
+            Paused = false;
+            Stopping = false;
+            return;
+        }
         Activated = true;
         if (Volume != _targetVolume) AdvanceFade(unscaledDeltaTime);
         if (Volume == _targetVolume) _tempFadeSeconds = NoFade;

@@ -162,6 +162,20 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_on_an_object_that_is_destroyed_ends_with_it()
+    {
+        var speaker = new GameObject("Speaker");
+        var id = _sounds.PlaySound(Tune, 1f, true, speaker.Transform);
+        _screen.Frame();
+        Assert.NotNull(speaker.GetComponent<AudioSource>());
+
+        GameObject.Destroy(speaker);
+        _screen.Frames(2);
+
+        Assert.Null(_sounds.GetAudio(id));
+    }
+
+    [Fact]
     public void Ids_are_unique_across_music_and_sounds_and_entries_are_found_by_clip()
     {
         var music = _sounds.PlayMusic(Tune)!.Value;
