@@ -204,3 +204,40 @@ public sealed class AnimationEventsTests : IDisposable
         Assert.True(parent.IsDestroyed);
     }
 }
+
+[Collection(EngineCollection.Name)]
+public sealed class SafeAreaTests : IDisposable
+{
+    private readonly ScreenWorld _screen = new();
+
+    public void Dispose() => _screen.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, 2000, 1000, 0, 0)]
+    [InlineData(100, 0, 1800, 1000, 0.05f, 0)]
+    [InlineData(200, 0, 1700, 1000, 0.1f, 0)]
+    [InlineData(0, 50, 2000, 900, 0, 0.05f)]
+    [InlineData(0, 0, 0, 0, 0, 0)]
+    public void The_larger_inset_of_each_pair_applies_to_both_sides(float x, float y, float w, float h, float a, float b)
+    {
+        _screen.World.Application.ScreenSize = new Vector2(2000, 1000);
+        _screen.World.Application.SafeArea = new Rect(x, y, w, h);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var fitted = new GameObject("Safe", canvas);
+        fitted.AddComponent<SafeArea>();
+        var cover = new GameObject("Cover", fitted);
+        cover.Transform.StretchToParent();
+        cover.AddComponent<SafeAreaInverse>().CoverDirection = SafeAreaInverse.Direction.Horizontal;
+
+        _screen.Frame();
+
+        Assert.Equal(a, fitted.Transform.AnchorMin.X, 4);
+        Assert.Equal(b, fitted.Transform.AnchorMin.Y, 4);
+        Assert.Equal(1 - a, fitted.Transform.AnchorMax.X, 4);
+        Assert.Equal(1 - b, fitted.Transform.AnchorMax.Y, 4);
+        if (w <= 0) return;
+        Assert.Equal(-(2000 / w - 1), cover.Transform.AnchorMin.X, 4);
+        Assert.Equal(0, cover.Transform.AnchorMin.Y, 4);
+    }
+}
