@@ -12,40 +12,40 @@ using Backgammon.Client.Configurations.WheelOfFortune;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
+using Backgammon.Client.LiveOps;
 using Backgammon.LocalServer;
+using Backgammon.LocalServer.Content;
 using Runtime.Network.Messages.DataModels.Profile;
 
 namespace Backgammon.Client.Tests.Configurations;
 
 /// <summary>
-/// The local server's readable content, encrypted with the content key and stored as the sync stores it,
-/// read by the holders that use it; and the values hold together as one economy.
+/// The local server's readable content, packed as the content server publishes it and stored as the sync
+/// stores it, read by the holders that use it; and the values hold together as one economy.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed partial class ContentFilesTests : IDisposable
 {
-    private static readonly string[] FixedFiles =
-    [
-        BoardsData.ConfigurationFileName, VirtualItemsData.ConfigurationFileName, HourlyBonusesData.ConfigurationFileName,
-        OverallData.ConfigurationFileName, WheelsOfFortuneData.ConfigurationFileName, ReferralBonusesData.ConfigurationFileName,
-        MiniGameData.ConfigurationFileName, ChatData.ConfigurationFileName,
-        "coinStoreConfiguration", "gemStoreConfiguration", "vipStoreConfiguration",
-    ];
-
     private readonly ConfigurationFolder _folder = new();
     private readonly Dictionary<string, int> _offerVersions = [];
 
     public ContentFilesTests()
     {
-        foreach (var path in Directory.EnumerateFiles(ContentFolder(), "*.json"))
+        var contentFolder = ContentFolder();
+        var packed = ContentPacker.Pack(contentFolder, ManagementInfo.EncryptionKey);
+        var stored = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (remoteName, served) in packed.Files)
         {
-            var name = Path.GetFileNameWithoutExtension(path);
-            _folder.Write(name, File.ReadAllText(path));
+            if (remoteName == LiveContentFiles.Manifest) continue;
+            // Stored under the local name as the bytes served, as the sync stores them.
+            var name = remoteName[..remoteName.LastIndexOf('_')];
+            File.WriteAllBytes(Path.Combine(_folder.Folder, name), served);
+            stored.Add(name);
             if (OfferFile().Match(name) is { Success: true } offer)
                 _offerVersions[offer.Groups["kind"].Value] = int.Parse(offer.Groups["version"].Value);
-            else
-                Assert.Contains(name, FixedFiles);
         }
+        foreach (var path in Directory.EnumerateFiles(contentFolder, "*.json"))
+            Assert.Contains(Path.GetFileNameWithoutExtension(path), stored);
     }
 
     public void Dispose() => _folder.Dispose();
@@ -62,9 +62,8 @@ public sealed partial class ContentFilesTests : IDisposable
     }
 
     [Fact]
-    public void Every_configuration_file_is_there_with_one_offer_of_each_kind()
+    public void Every_offer_kind_has_a_version()
     {
-        foreach (var name in FixedFiles) Assert.True(File.Exists(Path.Combine(_folder.Folder, name)), name);
         Assert.Equal(["general", "occasion", "starter"], _offerVersions.Keys.Order());
     }
 

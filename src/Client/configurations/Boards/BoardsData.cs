@@ -1,9 +1,11 @@
+using Backgammon.Client.LiveOps;
+
 namespace Backgammon.Client.Configurations.Boards;
 
 /// <summary>The boards configuration, read once per process.</summary>
 public sealed class BoardsData : ConfigurationSingleton<BoardsData, BoardsConfiguration>
 {
-    public const string ConfigurationFileName = "boardsConfiguration";
+    public const string ConfigurationFileName = LiveContentFiles.BoardsConfiguration;
 
     private readonly List<Board> _noBoards = [];
 

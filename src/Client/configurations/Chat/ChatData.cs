@@ -1,9 +1,11 @@
+using Backgammon.Client.LiveOps;
+
 namespace Backgammon.Client.Configurations.Chat;
 
 /// <summary>The in-match chat configuration, owned and read by the chat popup that makes it.</summary>
 public sealed class ChatData
 {
-    public const string ConfigurationFileName = "chatConfiguration";
+    public const string ConfigurationFileName = LiveContentFiles.ChatConfiguration;
 
     private ChatConfiguration? _configuration;
 

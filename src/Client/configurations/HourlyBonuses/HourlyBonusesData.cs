@@ -1,9 +1,11 @@
+using Backgammon.Client.LiveOps;
+
 namespace Backgammon.Client.Configurations.HourlyBonuses;
 
 /// <summary>The hourly bonus steps, read once per process.</summary>
 public sealed class HourlyBonusesData : ConfigurationSingleton<HourlyBonusesData, HourlyBonusesConfiguration>
 {
-    public const string ConfigurationFileName = "hourlyBonusConfiguration";
+    public const string ConfigurationFileName = LiveContentFiles.HourlyBonusConfiguration;
 
     public HourlyBonusesData()
         : base(ConfigurationFileName)

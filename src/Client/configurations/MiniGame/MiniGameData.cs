@@ -1,9 +1,11 @@
+using Backgammon.Client.LiveOps;
+
 namespace Backgammon.Client.Configurations.MiniGame;
 
 /// <summary>The mini-game configuration of the scene it lives in, read each time the scene starts.</summary>
 public sealed class MiniGameData : SceneConfigurationHolder<MiniGameConfiguration>
 {
-    public const string ConfigurationFileName = "miniGameConfiguration";
+    public const string ConfigurationFileName = LiveContentFiles.MiniGameConfiguration;
 
     public MiniGameData()
         : base(ConfigurationFileName)

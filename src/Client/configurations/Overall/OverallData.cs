@@ -1,11 +1,12 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.LiveOps;
 
 namespace Backgammon.Client.Configurations.Overall;
 
 /// <summary>The overall switches and limits, read once per process: a later sync does not change what it answers.</summary>
 public sealed class OverallData : ConfigurationSingleton<OverallData, OverallConfiguration>, IStoreReviewConfiguration
 {
-    public const string ConfigurationFileName = "overallConfiguration";
+    public const string ConfigurationFileName = LiveContentFiles.OverallConfiguration;
 
     public OverallData()
         : base(ConfigurationFileName)

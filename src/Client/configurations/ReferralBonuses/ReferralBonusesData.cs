@@ -1,9 +1,11 @@
+using Backgammon.Client.LiveOps;
+
 namespace Backgammon.Client.Configurations.ReferralBonuses;
 
 /// <summary>The referral bonus steps of the scene it lives in, read each time the scene starts.</summary>
 public sealed class ReferralBonusesData : SceneConfigurationHolder<ReferralBonusesConfiguration>
 {
-    public const string ConfigurationFileName = "referralBonusesConfiguration";
+    public const string ConfigurationFileName = LiveContentFiles.ReferralBonusesConfiguration;
 
     public ReferralBonusesData()
         : base(ConfigurationFileName)

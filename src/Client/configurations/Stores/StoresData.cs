@@ -5,6 +5,7 @@ using Backgammon.Client.Configurations.Stores.Special;
 using Backgammon.Client.Configurations.Stores.Starter;
 using Backgammon.Client.Configurations.Stores.Vips;
 using Backgammon.Client.Foundation;
+using Backgammon.Client.LiveOps;
 using Backgammon.Engine;
 
 namespace Backgammon.Client.Configurations.Stores;
@@ -16,12 +17,12 @@ namespace Backgammon.Client.Configurations.Stores;
 /// </summary>
 public sealed class StoresData : Component
 {
-    private readonly string _coinStoreFileName = "coinStoreConfiguration";
-    private readonly string _gemStoreFileName = "gemStoreConfiguration";
-    private readonly string _vipStoreFileName = "vipStoreConfiguration";
-    private readonly string _occasionOfferFileName = "occasionOfferStoreConfiguration_v{0}";
-    private readonly string _generalOfferFileName = "generalOfferStoreConfiguration_v{0}";
-    private readonly string _starterOfferFileName = "starterOfferStoreConfiguration_v{0}";
+    private readonly string _coinStoreFileName = LiveContentFiles.CoinStoreConfiguration;
+    private readonly string _gemStoreFileName = LiveContentFiles.GemStoreConfiguration;
+    private readonly string _vipStoreFileName = LiveContentFiles.VipStoreConfiguration;
+    private readonly string _occasionOfferFileName = LiveContentFiles.OccasionOfferPrefix + "{0}";
+    private readonly string _generalOfferFileName = LiveContentFiles.GeneralOfferPrefix + "{0}";
+    private readonly string _starterOfferFileName = LiveContentFiles.StarterOfferPrefix + "{0}";
 
     private CoinStoreConfiguration? _coinStoreConfiguration;
     private GemStoreConfiguration? _gemStoreConfiguration;

@@ -1,9 +1,11 @@
+using Backgammon.Client.LiveOps;
+
 namespace Backgammon.Client.Configurations.VirtualItems;
 
 /// <summary>The dice and cup skins, read once per process.</summary>
 public sealed class VirtualItemsData : ConfigurationSingleton<VirtualItemsData, VirtualItemsConfiguration>
 {
-    public const string ConfigurationFileName = "virtualItemsConfiguration";
+    public const string ConfigurationFileName = LiveContentFiles.VirtualItemsConfiguration;
 
     public VirtualItemsData()
         : base(ConfigurationFileName)

@@ -1,9 +1,11 @@
+using Backgammon.Client.LiveOps;
+
 namespace Backgammon.Client.Configurations.WheelOfFortune;
 
 /// <summary>The wheel configuration of the scene it lives in, read each time the scene starts.</summary>
 public sealed class WheelsOfFortuneData : SceneConfigurationHolder<WheelOfFortuneConfiguration>
 {
-    public const string ConfigurationFileName = "wheelOfFortuneConfiguration";
+    public const string ConfigurationFileName = LiveContentFiles.WheelOfFortuneConfiguration;
 
     public WheelsOfFortuneData()
         : base(ConfigurationFileName)
