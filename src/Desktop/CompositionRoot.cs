@@ -1,15 +1,18 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Scenes;
+using Backgammon.Client.Startup;
 using Backgammon.Desktop.Demo;
 using Backgammon.Engine;
 using Backgammon.Engine.MonoGame;
-using Backgammon.Engine.Scenes;
+using Backgammon.LocalServer;
 
 namespace Backgammon.Desktop;
 
 /// <summary>
-/// Puts the program together: the engine world, the scenes it can load, the first scene and the window.
-/// Services the game reaches (servers, platform stand-ins) are chosen here and nowhere else.
+/// Puts the program together: the engine world, the game server (the local one inside this process unless
+/// the settings name another), the scenes and the window. Services the game reaches are chosen here and
+/// nowhere else.
 /// </summary>
 internal sealed class CompositionRoot(DesktopSettings settings)
 {
@@ -18,8 +21,33 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         using var world = new World();
         BuiltInArt.RegisterAll();
         ScreenServices.Compose();
-        RegisterScenes(world.SceneManager);
-        world.SceneManager.LoadSceneAsync(DemoScene.Name);
+        if (settings.Demo)
+        {
+            world.SceneManager.Register(DemoScene.Name, () => new DemoScene(settings.ShowPopups));
+            world.SceneManager.LoadSceneAsync(DemoScene.Name);
+            return RunWindow(world);
+        }
+
+        // Started before the window so the first scene finds it listening; a loopback start takes milliseconds.
+        var localServer = settings.Server is null
+            ? LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 }, CancellationToken.None).GetAwaiter().GetResult()
+            : null;
+        try
+        {
+            var server = settings.Server ?? localServer!.Address;
+            var content = settings.Content ?? server;
+            StartupComposition.Compose(world, server, [content.ToString()]);
+            world.SceneManager.LoadSceneAsync(Splash.Name);
+            return RunWindow(world);
+        }
+        finally
+        {
+            localServer?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private int RunWindow(World world)
+    {
         using var host = new GameHost(world, new HostOptions
         {
             ScreenshotPath = settings.ScreenshotPath,
@@ -28,6 +56,4 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         host.Run();
         return host.ExitCode;
     }
-
-    private void RegisterScenes(SceneManager scenes) => scenes.Register(DemoScene.Name, () => new DemoScene(settings.ShowPopups));
 }

@@ -22,7 +22,26 @@ internal sealed class DesktopCommandLine
 
     private readonly Option<bool> _showPopups = new("--show-popups")
     {
-        Description = "Open the demo message box and toast as soon as the demo screen is up.",
+        Description = "Show the demo screen and open its message box and toast at once.",
+    };
+
+    private readonly Option<bool> _demo = new("--demo")
+    {
+        Description = "Show the demo screen of the engine's controls instead of starting the game.",
+    };
+
+    private readonly Option<Uri?> _server = new("--server")
+    {
+        Description = "Play against the game server at URL (such as http://example.org:5180) instead of starting the local server.",
+        HelpName = "URL",
+        CustomParser = ParseAddress,
+    };
+
+    private readonly Option<Uri?> _content = new("--content")
+    {
+        Description = "Fetch live content from URL instead of the game server's address.",
+        HelpName = "URL",
+        CustomParser = ParseAddress,
     };
 
     /// <param name="run">Runs the game with the chosen settings and returns the exit code.</param>
@@ -37,6 +56,9 @@ internal sealed class DesktopCommandLine
             _screenshot,
             _after,
             _showPopups,
+            _demo,
+            _server,
+            _content,
         };
         Root.Validators.Add(result =>
         {
@@ -60,10 +82,21 @@ internal sealed class DesktopCommandLine
         return 0;
     }
 
+    private static Uri? ParseAddress(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https") return address;
+        result.AddError($"{result.Parent?.ToString() ?? "The option"} needs an http or https address, such as http://127.0.0.1:5180; got '{text}'.");
+        return null;
+    }
+
     public DesktopSettings ToSettings(ParseResult result) => new()
     {
         ScreenshotPath = result.GetValue(_screenshot),
         ScreenshotAfterSeconds = result.GetValue(_after),
         ShowPopups = result.GetValue(_showPopups),
+        Demo = result.GetValue(_demo) || result.GetValue(_showPopups),
+        Server = result.GetValue(_server),
+        Content = result.GetValue(_content),
     };
 }

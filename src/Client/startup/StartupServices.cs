@@ -18,7 +18,7 @@ public static class StartupServices
     /// <summary>Adds the live-content sync to the loading scene's controller object.</summary>
     public static Func<GameObject, IContentSync> ContentSync { get; set; } = DefaultContentSync;
 
-    public static IStartupConfiguration Configuration { get; set; } = new NoConfiguration();
+    public static IStartupConfiguration Configuration { get; set; } = DefaultConfiguration();
 
     public static IVersionCheck VersionCheck { get; set; } = new HttpVersionCheck(SharedHttp);
 
@@ -38,7 +38,7 @@ public static class StartupServices
     internal static void ResetForTests()
     {
         ContentSync = DefaultContentSync;
-        Configuration = new NoConfiguration();
+        Configuration = DefaultConfiguration();
         VersionCheck = new HttpVersionCheck(SharedHttp);
         SendRequest = DefaultSendRequest;
         ShowBlockedPopup = DefaultBlockedPopup;
@@ -46,6 +46,13 @@ public static class StartupServices
         StoreLinks = new StoreLinks();
         OpenStorePage = static () => StorePage.ShowOrUpdateGameInRelatedStore(Market(), StoreLinks);
     }
+
+    // Until the board assets can be loaded here, a running match is not resumed: the player enters the lobby.
+    private static HolderConfiguration DefaultConfiguration() => new(static board =>
+    {
+        Log.Warning($"Board assets cannot be loaded in this build; the running match on '{board.Name}' is not resumed.");
+        return null;
+    });
 
     private static IContentSync DefaultContentSync(GameObject owner) => owner.AddComponent<LiveOpsManager>();
 
@@ -64,12 +71,4 @@ public static class StartupServices
             OnClickAction = ManagementInfo.OpenSupportWebPage,
         },
     });
-
-    /// <summary>No configuration is composed: no maintenance and no board to resume a match on.</summary>
-    private sealed class NoConfiguration : IStartupConfiguration
-    {
-        public bool UnderMaintenance => false;
-
-        public IBoardAssetsLoad? CreateBoardAssets(string boardName) => null;
-    }
 }

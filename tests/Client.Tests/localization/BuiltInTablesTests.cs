@@ -37,6 +37,21 @@ public sealed partial class BuiltInTablesTests
     }
 
     [Fact]
+    public void Every_title_the_local_servers_content_names_has_a_text()
+    {
+        var content = Path.Combine(RepositoryRoot(), "src", "LocalServer", "content");
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(content, "*.json"))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            CollectTitles(json.RootElement, Path.GetFileNameWithoutExtension(file), keys);
+        }
+        Assert.Contains("BOARD_TITLE_EDUCATIONAL", keys);
+        var missing = keys.Where(static k => !Table.ContainsKey(k)).Order(StringComparer.Ordinal).ToList();
+        Assert.True(missing.Count == 0, "Content titles missing from the built-in table: " + string.Join(", ", missing));
+    }
+
+    [Fact]
     public void Every_row_has_a_text_per_language_with_the_same_placeholders()
     {
         var faults = new List<string>();
@@ -53,6 +68,33 @@ public sealed partial class BuiltInTablesTests
                 faults.Add(key + ": lists of different lengths");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Boards and skins are titled by name ("BOARD_TITLE_" / "VIRTUAL_ITEM_" + the name in upper case), packs by "TitleKey".
+    private static void CollectTitles(System.Text.Json.JsonElement element, string file, HashSet<string> keys)
+    {
+        switch (element.ValueKind)
+        {
+            case System.Text.Json.JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    if (property.Value.ValueKind == System.Text.Json.JsonValueKind.String)
+                    {
+                        var value = property.Value.GetString()!;
+                        if (property.NameEquals("TitleKey")) keys.Add(value);
+                        else if (property.NameEquals("Name") && file == "boardsConfiguration") keys.Add("BOARD_TITLE_" + value.ToUpperInvariant());
+                        else if (property.NameEquals("Name") && file == "virtualItemsConfiguration") keys.Add("VIRTUAL_ITEM_" + value.ToUpperInvariant());
+                    }
+                    else
+                    {
+                        CollectTitles(property.Value, file, keys);
+                    }
+                }
+                break;
+            case System.Text.Json.JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray()) CollectTitles(item, file, keys);
+                break;
+        }
     }
 
     private static IEnumerable<int> Placeholders(string text) =>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Backgammon.Client.Configurations;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Ui;
@@ -170,8 +171,14 @@ public sealed class Manager : Component
         switch (status)
         {
             case SyncStatus.Succeeded:
+                if (!TryReadMaintenance(out var underMaintenance))
+                {
+                    _syncProcessed = false;
+                    await OnSyncFilesDoneAsync(SyncStatus.Failed);
+                    return;
+                }
                 _contentSyncedOnce = true;
-                if (StartupServices.Configuration.UnderMaintenance)
+                if (underMaintenance)
                 {
                     UnderMaintenance();
                     return;
@@ -203,6 +210,22 @@ public sealed class Manager : Component
                 SetStatus("CLIENT_CONNECTION_FAILED");
                 ShowSyncFailedBox();
                 break;
+        }
+    }
+
+    // A stored overall configuration that cannot be read counts as a failed sync: the next address brings a fresh copy.
+    private static bool TryReadMaintenance(out bool underMaintenance)
+    {
+        try
+        {
+            underMaintenance = StartupServices.Configuration.UnderMaintenance;
+            return true;
+        }
+        catch (ConfigurationFileException e)
+        {
+            Log.Warning(e.Message);
+            underMaintenance = false;
+            return false;
         }
     }
 
@@ -298,7 +321,16 @@ public sealed class Manager : Component
         if (!_awaitingBasicData || _leaving) return;
         _awaitingBasicData = false;
         var boardName = basicData.BoardName ?? "";
-        var assets = StartupServices.Configuration.CreateBoardAssets(boardName);
+        IBoardAssetsLoad? assets;
+        try
+        {
+            assets = StartupServices.Configuration.CreateBoardAssets(boardName);
+        }
+        catch (ConfigurationFileException e)
+        {
+            Log.Warning(e.Message);
+            assets = null;
+        }
         if (assets is null)
         {
             // The configuration has no such board, and it will not have one after a restart either: the match
