@@ -34,6 +34,22 @@ public class DesktopCommandLineTests
         Assert.Equal(show, _commandLine.ToSettings(result).ShowPopups);
     }
 
+    [Theory]
+    [InlineData(false, null, null)]
+    [InlineData(true, null, null, "--demo")]
+    [InlineData(true, null, null, "--show-popups")]
+    [InlineData(false, "http://example.org:5180/", null, "--server", "http://example.org:5180")]
+    [InlineData(false, "https://game.example/", "http://cdn.example/", "--server", "https://game.example", "--content", "http://cdn.example")]
+    public void Reads_the_scene_and_the_servers(bool demo, string? server, string? content, params string[] args)
+    {
+        var result = _commandLine.Parse(args);
+        Assert.Empty(result.Errors);
+        var settings = _commandLine.ToSettings(result);
+        Assert.Equal(demo, settings.Demo);
+        Assert.Equal(server, settings.Server?.ToString());
+        Assert.Equal(content, settings.Content?.ToString());
+    }
+
     [Fact]
     public void Seconds_read_the_same_under_any_number_format()
     {
@@ -59,6 +75,9 @@ public class DesktopCommandLineTests
     [InlineData("--screenshot", " ")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
+    [InlineData("--server", "example.org")]
+    [InlineData("--server", "ftp://example.org")]
+    [InlineData("--content", "not an address")]
     public void Rejects_bad_or_unknown_options(params string[] args)
     {
         Assert.NotEmpty(_commandLine.Parse(args).Errors);
