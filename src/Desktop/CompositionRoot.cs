@@ -37,7 +37,8 @@ internal sealed class CompositionRoot(DesktopSettings settings)
             var server = settings.Server ?? localServer!.Address;
             var content = settings.Content ?? server;
             StartupComposition.Compose(world, server, [content.ToString()]);
-            world.SceneManager.LoadSceneAsync(Splash.Name);
+            // Built now, so the very first frame already shows the splash.
+            world.SceneManager.LoadScene(Splash.Name);
             return RunWindow(world);
         }
         finally
