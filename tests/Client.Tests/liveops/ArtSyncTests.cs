@@ -123,6 +123,18 @@ public sealed class ArtSyncTests : IDisposable
         Assert.False(sprite.IsValid);
     }
 
+    [Fact]
+    public void The_asset_cache_folder_is_made_and_added_once_as_the_cache_downloads_go_to()
+    {
+        _live.Manager.SetBundlesCachePath();
+        _live.Manager.SetBundlesCachePath();
+
+        var folder = Assert.Single(_live.Assets.Caches.All);
+        Assert.Equal(Path.GetFullPath(CacheFolder), folder.Path);
+        Assert.True(Directory.Exists(CacheFolder));
+        Assert.Same(folder, _live.Assets.Caches.CurrentForWriting);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("http://second.test")]
