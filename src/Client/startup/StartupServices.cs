@@ -1,6 +1,5 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.MessageBoxes;
-using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Foundation.Blocked;
 using Backgammon.Client.LiveOps;
 using Backgammon.Client.Network;
 using Backgammon.Engine;
@@ -35,6 +34,8 @@ public static class StartupServices
     /// <summary>Opens the store page; by default the one of <see cref="Market"/>.</summary>
     public static Action OpenStorePage { get; set; } = static () => StorePage.ShowOrUpdateGameInRelatedStore(Market(), StoreLinks);
 
+    internal static Action<PlayerBlocked> DefaultBlockedPopupForTests => DefaultBlockedPopup;
+
     internal static void ResetForTests()
     {
         ContentSync = DefaultContentSync;
@@ -58,17 +59,11 @@ public static class StartupServices
 
     private static void DefaultSendRequest(Request request) => Singleton<ClientManager>.Instance?.SendRequest(request);
 
-    private static void DefaultBlockedPopup(PlayerBlocked blocked) => AppServices.Screens.ShowMessageBox(new MessageData
+    private static void DefaultBlockedPopup(PlayerBlocked blocked)
     {
-        TitleText = TextLookup.Text("MESSAGEBOX_ERROR_TITLE"),
-        InfoText = TextLookup.Text(blocked.RemainSeconds is null
-            ? "PLAYER_PERMANENT_BLOCKED_DESCRIPTION"
-            : "PLAYER_TEMPORARILY_BLOCKED_DESCRIPTION"),
-        ButtonOneData = new ButtonData
-        {
-            Text = TextLookup.Text("BLOCKED_POPUP_SUPPORT"),
-            Color = ButtonColor.Green,
-            OnClickAction = ManagementInfo.OpenSupportWebPage,
-        },
-    });
+        var template = Resources.Load<Template>(BlockedPopupTemplate.Path) ?? BlockedPopupTemplate.Create();
+        var popup = GameObject.Instantiate(template).GetComponent<BlockedPopupManager>()
+            ?? throw new InvalidOperationException($"The template '{template.Name}' has no blocked-player popup.");
+        popup.SetData(blocked);
+    }
 }

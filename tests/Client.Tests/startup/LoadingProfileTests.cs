@@ -204,6 +204,20 @@ public sealed class LoadingProfileTests : IDisposable
     }
 
     [Fact]
+    public void The_built_in_blocked_popup_opens_with_the_block_record()
+    {
+        Backgammon.Client.Startup.StartupServices.ShowBlockedPopup = Backgammon.Client.Startup.StartupServices.DefaultBlockedPopupForTests;
+        _world.StartLoading();
+
+        NetEvents.OnConnectedPlayerProfileBlocked?.Invoke(new PlayerBlocked { RemainSeconds = 3600 });
+        _world.Frames();
+
+        var popup = _world.World.FindObjectOfType<Backgammon.Client.Foundation.Blocked.BlockedPopupManager>();
+        Assert.NotNull(popup);
+        Assert.Equal(3600, popup.RemainSeconds);
+    }
+
+    [Fact]
     public void A_hub_maintenance_push_shows_the_box_and_a_return_reloads_with_a_sync()
     {
         var loading = _world.StartLoading();

@@ -128,6 +128,18 @@ public sealed class LoadingSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_overall_configuration_counts_as_a_failed_sync()
+    {
+        _world.Configuration.DamagedReads = 1;
+
+        _world.StartLoading();
+
+        Assert.Equal([A, B], _world.Sync.Addresses);
+        Assert.Equal(1, _world.Connection.Connects);
+        Assert.Empty(_world.Screens.Boxes);
+    }
+
+    [Fact]
     public void Manual_connect_shows_the_no_connection_box_without_a_code()
     {
         LoadingManager.ManualConnect = true;

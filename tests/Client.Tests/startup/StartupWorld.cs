@@ -151,7 +151,20 @@ public sealed class FakeSync : IContentSync
 
 public sealed class FakeConfiguration : IStartupConfiguration
 {
-    public bool UnderMaintenance { get; set; }
+    private bool _underMaintenance;
+
+    /// <summary>How many more reads find the stored overall configuration damaged.</summary>
+    public int DamagedReads { get; set; }
+
+    public bool UnderMaintenance
+    {
+        get
+        {
+            if (DamagedReads-- > 0) throw new Backgammon.Client.Configurations.ConfigurationFileException("overallConfiguration", "not valid JSON");
+            return _underMaintenance;
+        }
+        set => _underMaintenance = value;
+    }
 
     public Dictionary<string, FakeBoardAssets> Boards { get; } = new(StringComparer.Ordinal);
 
