@@ -29,8 +29,8 @@ public sealed class Loading : ISceneBuilder
         manager.DescriptionRootObj = SceneUi.At("Status", root, Vector2.Half, new Vector2(0, -240), new Vector2(1400, 60));
         manager.DescriptionText = SceneUi.Label(manager.DescriptionRootObj, TypeSizes.Body, SceneUi.Cream, wrap: false);
 
-        var tip = SceneUi.At("Tip", root, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(1500, 110));
-        SceneUi.Label(tip, TypeSizes.Caption + 4, SceneUi.Cream with { A = 0.85f });
+        var tip = SceneUi.At("Tip", root, new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(1400, 120));
+        SceneUi.Label(tip, TypeSizes.Body, SceneUi.Cream);
         tip.AddComponent<Tips>();
 
         var support = SceneUi.Button("SupportButton", root, new Vector2(0, 0), new Vector2(40, 40), new Vector2(280, 96),

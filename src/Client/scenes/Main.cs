@@ -28,10 +28,10 @@ public sealed class Main : ISceneBuilder
 
     private static Label Amount(GameObject card, string name, string icon, Vector2 position)
     {
-        var row = SceneUi.At(name, card, Vector2.Half, position, new Vector2(300, 90));
+        var row = SceneUi.At(name, card, Vector2.Half, position, new Vector2(250, 90));
         var iconObj = SceneUi.At("Icon", row, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(80, 80));
         SceneUi.Image(iconObj, SceneUi.SpriteAt(icon), Color.White);
-        var text = SceneUi.At("Amount", row, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 80));
+        var text = SceneUi.At("Amount", row, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 80));
         return SceneUi.Label(text, TypeSizes.Heading, SceneUi.Ink, FontFace.Bold, wrap: false);
     }
 }
