@@ -173,7 +173,8 @@ public sealed class RectTransform
     {
         if (_dirty) return;
         _dirty = true;
-        foreach (var child in GameObject.Children) child.Transform.MarkDirty();
+        var children = GameObject.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }
 
     private void SetOffsets(Vector2 min, Vector2 max)
