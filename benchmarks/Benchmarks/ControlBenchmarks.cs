@@ -14,9 +14,8 @@ namespace Backgammon.Benchmarks;
 [MemoryDiagnoser]
 public class ControlBenchmarks
 {
-    private World _world = null!;
-    private ManualClock _clock = null!;
-    private RecordingRenderer _renderer = null!;
+    private readonly RecordingRenderer _renderer = new();
+    private UiBenchScene _scene = null!;
     private ScrollRect _scroll = null!;
     private InputField _field = null!;
     private int _frame;
@@ -24,22 +23,16 @@ public class ControlBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _clock = new ManualClock();
-        _world = new World(_clock);
-        _world.Application.ScreenSize = new Vector2(1280, 720);
-        _renderer = new RecordingRenderer();
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-
-        _scroll = BuildList(canvas.GameObject);
-        _field = BuildField(canvas.GameObject);
+        _scene = new UiBenchScene(1280, 720, scaled: false);
+        _scroll = BuildList(_scene.Canvas);
+        _field = BuildField(_scene.Canvas);
         for (var i = 0; i < 10; i++) Step();
         _field.ActivateInputField();
         Step();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _scene.Dispose();
 
     /// <summary>A frame in which the list coasts: content moves, bounds and the value-changed event update, and it renders.</summary>
     [Benchmark]
@@ -65,12 +58,7 @@ public class ControlBenchmarks
         return _field.Text.Length;
     }
 
-    private void Step()
-    {
-        _clock.Advance(1 / 120.0);
-        _world.RunFrame();
-        UiRenderer.Render(_world, _renderer, 1280, 720);
-    }
+    private void Step() => _scene.Frame(_renderer);
 
     private static ScrollRect BuildList(GameObject canvas)
     {
@@ -81,18 +69,10 @@ public class ControlBenchmarks
         var viewport = new GameObject("Viewport", root);
         viewport.Transform.StretchToParent();
         viewport.AddComponent<Image>();
-        var content = new GameObject("Content", viewport);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = Vector2.One;
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = new Vector2(0, 60 * 80);
+        var content = UiBenchScene.TopBand(viewport, "Content", 60 * 80);
         for (var i = 0; i < 60; i++)
         {
-            var row = new GameObject($"Row{i}", content);
-            row.Transform.AnchorMin = new Vector2(0, 1);
-            row.Transform.AnchorMax = Vector2.One;
-            row.Transform.Pivot = new Vector2(0.5f, 1);
-            row.Transform.SizeDelta = new Vector2(0, 76);
+            var row = UiBenchScene.TopBand(content, $"Row{i}", 76);
             row.Transform.AnchoredPosition = new Vector2(0, -i * 80);
             row.AddComponent<Image>();
             var label = new GameObject("Label", row).AddComponent<Label>();

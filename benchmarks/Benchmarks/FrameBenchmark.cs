@@ -16,11 +16,7 @@ namespace Backgammon.Benchmarks;
 [MemoryDiagnoser]
 public class FrameBenchmark
 {
-    private const int Width = 1920;
-    private const int Height = 1080;
-
-    private World _world = null!;
-    private ManualClock _clock = null!;
+    private UiBenchScene _scene = null!;
     private ScrollRect _list = null!;
     private Label _counter = null!;
     private readonly RecordingRenderer _renderer = new();
@@ -29,17 +25,9 @@ public class FrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _clock = new ManualClock();
-        _world = new World(_clock);
-        _world.Application.ScreenSize = new Vector2(Width, Height);
-        var atlas = new Texture("Atlas", 64, 64, new byte[64 * 64 * 4]);
-        var panel = new Sprite("Panel", atlas, new Rect(0, 0, 32, 32), new SpriteBorder(10, 10, 10, 10));
-        var icon = new Sprite("Icon", atlas, new Rect(32, 0, 32, 32));
-
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        _scene = new UiBenchScene(1920, 1080, scaled: true);
+        var (panel, icon) = UiBenchScene.Sprites(10);
+        var canvas = _scene.Canvas;
         Image(Fill(canvas, "Background", 0), null);
 
         var toolbar = Anchored(canvas, "Toolbar", new Vector2(0, 1), new Vector2(40, -20), new Vector2(1840, 90));
@@ -73,17 +61,7 @@ public class FrameBenchmark
         var scroll = Anchored(canvas, "Players", new Vector2(1, 1), new Vector2(-40, -130), new Vector2(620, 920));
         var viewport = Fill(scroll, "Viewport", 0);
         Image(viewport, panel);
-        var content = new GameObject("Content", viewport);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var list = content.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = 6;
-        list.ChildControlWidth = true;
-        list.ChildControlHeight = true;
-        list.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var content = UiBenchScene.ListContent(viewport, spacing: 6, controlHeight: true);
         for (var i = 0; i < 60; i++)
         {
             var player = new GameObject($"Row{i}", content);
@@ -102,7 +80,7 @@ public class FrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _scene.Dispose();
 
     [Benchmark]
     public int Frame()
@@ -110,9 +88,7 @@ public class FrameBenchmark
         _frame++;
         _list.VerticalNormalizedPosition = 0.5f + 0.5f * MathF.Sin(_frame * 0.05f);
         if (_frame % 30 == 0) _counter.Text = _frame.ToString(CultureInfo.InvariantCulture);
-        _clock.Advance(1 / 120.0);
-        _world.RunFrame();
-        UiRenderer.Render(_world, _renderer, Width, Height);
+        _scene.Frame(_renderer);
         return _renderer.Quads.Count + _renderer.Texts.Count;
     }
 

@@ -15,39 +15,20 @@ namespace Backgammon.Benchmarks;
 [MemoryDiagnoser]
 public class UiFrameBenchmarks
 {
-    private World _world = null!;
-    private ManualClock _clock = null!;
-    private CountingRenderer _renderer = null!;
+    private readonly CountingRenderer _renderer = new();
+    private UiBenchScene _scene = null!;
     private GameObject _firstRow = null!;
     private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        _clock = new ManualClock();
-        _world = new World(_clock);
-        _world.Application.ScreenSize = new Vector2(1280, 720);
-        _renderer = new CountingRenderer();
-        var atlas = new Texture("Atlas", 64, 64, new byte[64 * 64 * 4]);
-        var panel = new Sprite("Panel", atlas, new Rect(0, 0, 32, 32), new SpriteBorder(8, 8, 8, 8));
-        var icon = new Sprite("Icon", atlas, new Rect(32, 0, 32, 32));
-
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<CanvasScaler>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        var viewport = new GameObject("Viewport", canvas.GameObject);
+        _scene = new UiBenchScene(1280, 720, scaled: true);
+        var (panel, icon) = UiBenchScene.Sprites(8);
+        var viewport = new GameObject("Viewport", _scene.Canvas);
         viewport.Transform.StretchToParent();
         viewport.AddComponent<RectMask>();
-        var content = new GameObject("Content", viewport);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var list = content.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = 8;
-        list.ChildControlWidth = true;
-        list.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var content = UiBenchScene.ListContent(viewport, spacing: 8, controlHeight: false);
 
         for (var i = 0; i < 60; i++)
         {
@@ -76,13 +57,13 @@ public class UiFrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _scene.Dispose();
 
     /// <summary>Layout check, canvas order and every draw call of a frame where nothing changed.</summary>
     [Benchmark]
     public int RenderSettledFrame()
     {
-        UiRenderer.Render(_world, _renderer, 1280, 720);
+        _scene.Render(_renderer);
         return _renderer.Calls;
     }
 
@@ -106,12 +87,7 @@ public class UiFrameBenchmarks
         return _renderer.Calls;
     }
 
-    private void Step()
-    {
-        _clock.Advance(1 / 120.0);
-        _world.RunFrame();
-        UiRenderer.Render(_world, _renderer, 1280, 720);
-    }
+    private void Step() => _scene.Frame(_renderer);
 
     private static Image AddImage(GameObject row, Sprite sprite, float width)
     {
