@@ -28,27 +28,11 @@ internal static class CanvasWalker
 
     private static void DrawObject(GameObject obj, IRenderer renderer, Rect? clip, float alpha, bool isCanvas)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyPending) return;
-        var components = obj.Components;
         var childClip = clip;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
-            switch (component)
-            {
-                case Canvas nested when !isCanvas && nested.OverrideSorting:
-                    return;
-                case CanvasGroup group:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    break;
-                case RectMask mask:
-                    childClip = mask.Narrow(childClip);
-                    break;
-            }
-        }
-        if (alpha <= 0f) return;
+        var blocks = true;
+        if (!Enter(obj, isCanvas, ref alpha, ref blocks, ref childClip) || alpha <= 0f) return;
 
+        var components = obj.Components;
         var context = new DrawContext(renderer, clip, alpha);
         for (var i = 0; i < components.Count; i++)
             if (components[i] is ICanvasDrawable drawable && components[i].IsActiveAndEnabled) drawable.Draw(context);
@@ -60,25 +44,9 @@ internal static class CanvasWalker
 
     private static Graphic? RaycastObject(GameObject obj, Vector2 point, Rect? clip, bool blocks, bool isCanvas)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyPending) return null;
-        var components = obj.Components;
         var childClip = clip;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
-            switch (component)
-            {
-                case Canvas nested when !isCanvas && nested.OverrideSorting:
-                    return null;
-                case CanvasGroup group:
-                    blocks = group.BlocksRaycasts && (group.IgnoreParentGroups || blocks);
-                    break;
-                case RectMask mask:
-                    childClip = mask.Narrow(childClip);
-                    break;
-            }
-        }
+        var alpha = 1f;
+        if (!Enter(obj, isCanvas, ref alpha, ref blocks, ref childClip)) return null;
 
         if (childClip is not { } cc || cc.Contains(point))
         {
@@ -91,8 +59,38 @@ internal static class CanvasWalker
         }
 
         if (!blocks) return null;
+        var components = obj.Components;
         for (var i = components.Count - 1; i >= 0; i--)
             if (components[i] is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.Raycast(point)) return graphic;
         return null;
+    }
+
+    /// <summary>
+    /// Applies what an object's own components do to the walk below it: groups fade it or let pointers through,
+    /// masks narrow the clip. False when the walk skips it: inactive, being destroyed, or a nested canvas that
+    /// sorts (and so draws and takes pointers) on its own.
+    /// </summary>
+    private static bool Enter(GameObject obj, bool isCanvas, ref float alpha, ref bool blocks, ref Rect? clip)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyPending) return false;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled) continue;
+            switch (component)
+            {
+                case Canvas nested when !isCanvas && nested.OverrideSorting:
+                    return false;
+                case CanvasGroup group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    blocks = group.BlocksRaycasts && (group.IgnoreParentGroups || blocks);
+                    break;
+                case RectMask mask:
+                    clip = mask.Narrow(clip);
+                    break;
+            }
+        }
+        return true;
     }
 }
