@@ -16,13 +16,13 @@ public sealed class HeadlessGame : IAsyncDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-e2e-").FullName;
     private readonly BuildSettings _build = ManagementInfo.Build;
 
-    private HeadlessGame(LocalGameServer server)
+    private HeadlessGame(LocalGameServer server, string? contentAddress)
     {
         Server = server;
         World = new World(Clock);
         World.Application.PersistentDataPath = Path.Combine(_folder, "client");
         AppServices.Screens = Boxes;
-        StartupComposition.Compose(World, server.Address, [server.Address.ToString()]);
+        StartupComposition.Compose(World, server.Address, [contentAddress ?? server.Address.ToString()]);
     }
 
     public LocalGameServer Server { get; }
@@ -35,12 +35,13 @@ public sealed class HeadlessGame : IAsyncDisposable
 
     public string ActiveScene => World.SceneManager.ActiveScene.Name;
 
-    public static async Task<HeadlessGame> StartAsync(CancellationToken cancellationToken)
+    /// <param name="contentAddress">Where the live content is fetched; by default the local server.</param>
+    public static async Task<HeadlessGame> StartAsync(CancellationToken cancellationToken, string? contentAddress = null)
     {
         var folder = Directory.CreateTempSubdirectory("backgammon-e2e-server-").FullName;
         var server = await LocalGameServer.StartAsync(
             new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(folder, "profiles.db") }, cancellationToken);
-        return new HeadlessGame(server);
+        return new HeadlessGame(server, contentAddress);
     }
 
     /// <summary>Steps 20 ms frames until the condition holds or the time-out passes.</summary>

@@ -25,4 +25,30 @@ public sealed class StartUpTests
         Assert.True(player()!.Coin > 0);
         Assert.Equal(1, player()!.Level);
     }
+
+    [Fact]
+    public async Task A_content_server_that_is_down_ends_in_the_b3_box_and_nothing_is_stored()
+    {
+        await using var game = await HeadlessGame.StartAsync(CancellationToken.None, "http://127.0.0.1:" + ClosedPort() + "/");
+        game.World.SceneManager.LoadSceneAsync(Splash.Name);
+
+        var boxed = game.RunUntil(() => game.Boxes.Shown.Count > 0, Generous);
+
+        Assert.True(boxed, $"No box after the failed sync; the game is in '{game.ActiveScene}'.");
+        var box = Assert.Single(game.Boxes.Shown);
+        Assert.Contains("B3", box.InfoText, StringComparison.Ordinal);
+        Assert.NotNull(box.ButtonOneData);
+        Assert.Equal(Loading.Name, game.ActiveScene);
+        Assert.False(File.Exists(Path.Combine(game.World.Application.PersistentDataPath, "overallConfiguration")));
+    }
+
+    // A port that was free a moment ago and has no listener now.
+    private static int ClosedPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
 }
