@@ -1,5 +1,5 @@
 using Backgammon.Client.Art;
-using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Foundation.Blocked;
 using Backgammon.Client.Startup;
 using Backgammon.Client.Startup.LoadingScene;
 using Backgammon.Engine;
@@ -34,7 +34,7 @@ public sealed class Loading : ISceneBuilder
         tip.AddComponent<Tips>();
 
         var support = SceneUi.Button("SupportButton", root, new Vector2(0, 0), new Vector2(40, 40), new Vector2(280, 96),
-            TextLookup.Text("BLOCKED_POPUP_SUPPORT"));
+            BlockedPopupTemplate.SupportTextKey);
         support.OnClick.AddListener(manager.OnSupportButtonClicked);
         manager.SupportBtnRootObj = support.GameObject;
 
@@ -74,7 +74,7 @@ public sealed class Loading : ISceneBuilder
         popup.LangToggleGroup = items.AddComponent<ToggleGroup>();
         popup.ItemTemplate = LanguageRow;
         var confirm = SceneUi.Button("Confirm", panel, new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(340, 100),
-            TextLookup.Text("BUTTON_OK"));
+            "BUTTON_OK");
         confirm.OnClick.AddListener(popup.OnChangeLanguageBtnClicked);
         popupRoot.SetActive(false);
         return popup;

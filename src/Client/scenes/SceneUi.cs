@@ -67,14 +67,15 @@ internal static class SceneUi
         return label;
     }
 
-    /// <summary>A green button with a label; the caller adds the click.</summary>
-    public static Button Button(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string text)
+    /// <summary>A green button whose label takes the text of a key; the caller adds the click.</summary>
+    public static Button Button(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string key)
     {
         var obj = At(name, parent, anchor, position, size);
         var image = Image(obj, SpriteAt(SpritePaths.Button(ButtonTone.Green)), Color.White, raycast: true);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = image;
-        Label(Fill("Text", obj), TypeSizes.Button, Cream, FontFace.Bold, wrap: false).Text = text;
+        var label = Label(Fill("Text", obj), TypeSizes.Button, Cream, FontFace.Bold, wrap: false);
+        label.GameObject.AddComponent<LocalizedText>().Key = key;
         return button;
     }
 

@@ -231,5 +231,6 @@ public sealed class LoadingSyncTests : IDisposable
         _world.Frames(52);
 
         Assert.True(loading.SupportBtnRootObj.ActiveSelf);
+        Assert.Equal("Support", loading.SupportBtnRootObj.GetComponentInChildren<Engine.UI.Label>()!.Text);
     }
 }

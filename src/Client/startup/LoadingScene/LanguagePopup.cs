@@ -16,9 +16,6 @@ public sealed class LanguagePopup : Component
 
     public ToggleGroup? LangToggleGroup { get; set; }
 
-    /// <summary>Status texts to take again in the new language.</summary>
-    public Action? ReloadTexts { get; set; }
-
     /// <summary>Raised once a language is confirmed; the scene binds it to connecting.</summary>
     public event Action? OnLanguageSelected;
 
@@ -29,7 +26,6 @@ public sealed class LanguagePopup : Component
         var chosen = LangToggleGroup?.GetFirstActiveToggle();
         if (chosen is null) return;
         LocalizationManager.Instance?.SetLanguage(chosen.GameObject.Name, true);
-        ReloadTexts?.Invoke();
         GameObject.SetActive(false);
         OnLanguageSelected?.Invoke();
     }
