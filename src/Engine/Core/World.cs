@@ -68,9 +68,6 @@ public sealed class World : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
-    /// <summary>Number of components that receive Update (for diagnostics and benchmarks).</summary>
-    public int UpdatableCount => _updatables.Count;
-
     /// <summary>Throws when called off the main loop; names what was attempted.</summary>
     public static void EnsureMainThread(string action)
     {

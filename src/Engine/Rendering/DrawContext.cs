@@ -20,10 +20,6 @@ public readonly struct DrawContext(IRenderer renderer, Rect? clip, float alpha)
     /// <summary>Product of the enclosing canvas groups' alphas.</summary>
     public float Alpha { get; } = alpha;
 
-    public DrawContext WithClip(Rect? clip) => new(Renderer, clip, Alpha);
-
-    public DrawContext WithAlpha(float alpha) => new(Renderer, Clip, alpha);
-
     /// <summary>Draws a rectangle given in the transform's local space, tinted and faded by the context.</summary>
     public void DrawLocalRect(RectTransform transform, Rect local, Texture texture, Rect uv, Color color)
     {
