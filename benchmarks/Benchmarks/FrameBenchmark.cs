@@ -11,7 +11,7 @@ namespace Backgammon.Benchmarks;
 /// One whole frame of a busy lobby, as the window runs it: the world's frame (input, updates, layout) then every
 /// draw call into a recorder. The screen holds a 10x16 grid of board cards (sliced panel, icon, two labels), a
 /// toolbar row of buttons and a scroll list of 60 Persian rows that keeps scrolling, so clipping and raycast
-/// targets move every frame: about 450 images and 400 labels.
+/// targets move every frame: about 450 images and 450 labels.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmark

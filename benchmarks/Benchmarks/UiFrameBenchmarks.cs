@@ -9,7 +9,7 @@ namespace Backgammon.Benchmarks;
 
 /// <summary>
 /// Frame cost of a busy screen: a scaled canvas with a masked list of 60 rows, each with a sliced background,
-/// a filled bar, an icon, two labels and a button (about 300 images and 120 labels). The draw path should
+/// a filled bar, an icon, two labels and a button (240 images and 120 labels). The draw path should
 /// allocate nothing once the scene has settled.
 /// </summary>
 [MemoryDiagnoser]
