@@ -54,6 +54,7 @@ public sealed class ApplicationState
     {
         World.EnsureMainThread("Pausing the application");
         if (paused == IsPaused) return;
+        using var context = _world.EnterMainLoopContext();
         IsPaused = paused;
         if (paused)
         {
@@ -74,6 +75,7 @@ public sealed class ApplicationState
     public void PressBack()
     {
         World.EnsureMainThread("Pressing back");
+        using var context = _world.EnterMainLoopContext();
         BackPressed?.Invoke();
     }
 
@@ -83,6 +85,7 @@ public sealed class ApplicationState
         World.EnsureMainThread("Quitting");
         if (IsQuitting) return;
         IsQuitting = true;
+        using var context = _world.EnterMainLoopContext();
         _world.BroadcastApplicationQuit();
         QuitRequested?.Invoke();
     }

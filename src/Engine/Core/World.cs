@@ -90,30 +90,22 @@ public sealed class World : IDisposable
     public void RunFrame()
     {
         EnsureMainThread("run a frame");
-        var previousContext = System.Threading.SynchronizationContext.Current;
-        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
-        try
-        {
-            TimeState.BeginFrame();
-            RunHooks(FramePhase.Input);
-            SynchronizationContext.Drain();
-            SceneManager.Advance();
-            RunPendingStarts();
-            RunUpdates(_updatables, static c => c.Update());
-            Routines.RunFrame();
-            RunHooks(FramePhase.Animation);
-            RunUpdates(_lateUpdatables, static c => c.LateUpdate());
-            FlushDestroyQueue();
-            RunHooks(FramePhase.Layout);
-            Rendering?.Invoke();
-            Routines.RunEndOfFrame();
-            RunHooks(FramePhase.EndOfFrame);
-            FlushDestroyQueue();
-        }
-        finally
-        {
-            System.Threading.SynchronizationContext.SetSynchronizationContext(previousContext);
-        }
+        using var context = EnterMainLoopContext();
+        TimeState.BeginFrame();
+        RunHooks(FramePhase.Input);
+        SynchronizationContext.Drain();
+        SceneManager.Advance();
+        RunPendingStarts();
+        RunUpdates(_updatables, static c => c.Update());
+        Routines.RunFrame();
+        RunHooks(FramePhase.Animation);
+        RunUpdates(_lateUpdatables, static c => c.LateUpdate());
+        FlushDestroyQueue();
+        RunHooks(FramePhase.Layout);
+        Rendering?.Invoke();
+        Routines.RunEndOfFrame();
+        RunHooks(FramePhase.EndOfFrame);
+        FlushDestroyQueue();
     }
 
     /// <summary>Called between layout and the end-of-frame routines; the host draws here.</summary>
@@ -189,6 +181,12 @@ public sealed class World : IDisposable
         if (component.IsAwake) Invoke(component, static c => c.OnDestroy());
         component.GameObject.RemoveComponent(component);
     }
+
+    /// <summary>
+    /// Makes the main-loop context current until disposed, for game code the host calls outside a frame (pause,
+    /// quit, the back key) as well as inside one: an await there then resumes on the main loop, not a pool thread.
+    /// </summary>
+    internal ContextScope EnterMainLoopContext() => new(SynchronizationContext);
 
     internal void BroadcastApplicationPause(bool paused)
     {
@@ -361,6 +359,19 @@ public sealed class World : IDisposable
             OverrideCache[key] = result;
             return result;
         }
+    }
+
+    internal readonly struct ContextScope : IDisposable
+    {
+        private readonly System.Threading.SynchronizationContext? _previous;
+
+        public ContextScope(System.Threading.SynchronizationContext context)
+        {
+            _previous = System.Threading.SynchronizationContext.Current;
+            System.Threading.SynchronizationContext.SetSynchronizationContext(context);
+        }
+
+        public void Dispose() => System.Threading.SynchronizationContext.SetSynchronizationContext(_previous);
     }
 
     private sealed class HookHandle(Action action) : IDisposable

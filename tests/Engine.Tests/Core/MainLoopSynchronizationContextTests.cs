@@ -56,6 +56,52 @@ public sealed class MainLoopSynchronizationContextTests : IDisposable
         Assert.Equal(_world.World.MainThreadId, ranOn);
     }
 
+    public static TheoryData<string> HostCalls => new() { "pause", "resume", "quit", "back" };
+
+    [Theory]
+    [MemberData(nameof(HostCalls))]
+    public void Await_in_game_code_the_host_calls_between_frames_continues_on_the_main_loop(string call)
+    {
+        var listener = new GameObject("listener").AddComponent<HostCallListener>();
+        var application = _world.World.Application;
+        application.BackPressed += listener.OnBack;
+        _world.Step();
+        if (call == "resume") application.SetPaused(true);
+        _world.Step();
+        var previous = SynchronizationContext.Current;
+        var outside = new SynchronizationContext();
+        SynchronizationContext.SetSynchronizationContext(outside);
+        try
+        {
+            switch (call)
+            {
+                case "pause":
+                    application.SetPaused(true);
+                    break;
+                case "resume":
+                    application.SetPaused(false);
+                    break;
+                case "quit":
+                    application.Quit();
+                    break;
+                default:
+                    application.PressBack();
+                    break;
+            }
+            Assert.Same(outside, SynchronizationContext.Current);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.Null(listener.ResumedFrame);
+        _world.Step();
+        Assert.Equal(call, listener.Heard);
+        Assert.Equal(Time.FrameCount, listener.ResumedFrame);
+        Assert.Equal(_world.World.MainThreadId, listener.ContinuationThread);
+    }
+
     private sealed class AsyncHost : Component
     {
         public Task<int>? Work { get; set; }
@@ -69,6 +115,28 @@ public sealed class MainLoopSynchronizationContextTests : IDisposable
             StartedFrame = Time.FrameCount;
             Result = await Work!;
             ResultFrame = Time.FrameCount;
+            ContinuationThread = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    private sealed class HostCallListener : Component
+    {
+        public string? Heard { get; private set; }
+        public long? ResumedFrame { get; private set; }
+        public int ContinuationThread { get; private set; }
+
+        public void OnBack() => Continue("back");
+
+        protected internal override void OnApplicationPause(bool paused) => Continue(paused ? "pause" : "resume");
+
+        protected internal override void OnApplicationQuit() => Continue("quit");
+
+        private async void Continue(string heard)
+        {
+            Heard = heard;
+            ResumedFrame = null;
+            await Task.Yield();
+            ResumedFrame = Time.FrameCount;
             ContinuationThread = Environment.CurrentManagedThreadId;
         }
     }
