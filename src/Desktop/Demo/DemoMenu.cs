@@ -8,7 +8,9 @@ namespace Backgammon.Desktop.Demo;
 /// <summary>Reacts to the demo menu's controls: the status line, the toggle's knob, the volume caption, bursts.</summary>
 internal sealed class DemoMenu : Component
 {
-    private const float KnobTravel = 46f;
+    public const float TrackWidth = 112;
+    public const float KnobSize = 52;
+    private const float KnobInset = 2;
 
     public Label? Status { get; set; }
 
@@ -24,7 +26,7 @@ internal sealed class DemoMenu : Component
 
     public void BindToggle(Toggle toggle, RectTransform knob)
     {
-        void Place(bool on) => knob.AnchoredPosition = new Vector2(on ? KnobTravel + 4 : 4, 0);
+        void Place(bool on) => knob.AnchoredPosition = new Vector2(on ? TrackWidth - KnobSize - KnobInset : KnobInset, 0);
         Place(toggle.IsOn);
         toggle.OnValueChanged.AddListener(Place);
     }

@@ -1,3 +1,4 @@
+using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Alerts;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Engine;
@@ -7,21 +8,21 @@ using Backgammon.Engine.UI;
 
 namespace Backgammon.Desktop.Demo;
 
-/// <summary>Two demo buttons under the menu: one opens a two-button message box, the other a toast.</summary>
+/// <summary>Two demo buttons: one opens a two-button message box, the other a toast.</summary>
 internal static class DemoPopups
 {
-    private static readonly Color Toast = new(1f, 0.88f, 0.5f);
+    private static readonly Color Toast = DemoLook.GoldLight;
 
-    public static void Build(GameObject canvas, DemoArt art, DemoMenu menu, bool showAtStart)
+    /// <param name="row">The placed, empty row that takes the two buttons.</param>
+    public static void Build(GameObject row, DemoMenu menu, bool showAtStart)
     {
-        var row = Ui.At("Popups", canvas, new Vector2(0, 1), new Vector2(96, -792), new Vector2(620, 76));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 20;
         layout.ChildControlWidth = true;
         layout.ChildControlHeight = true;
         layout.ReverseArrangement = true;
-        Button(row, art, "ShowMessageBox", "پیام دو دکمه‌ای", Ui.Hex("#8a572a")).OnClick.AddListener(() => ShowBox(menu));
-        Button(row, art, "ShowToast", "نمایش اعلان", Ui.Hex("#1d5c44")).OnClick.AddListener(ShowToast);
+        Button(row, "ShowMessageBox", "پیام دو دکمه‌ای", ButtonTone.Red).OnClick.AddListener(() => ShowBox(menu));
+        Button(row, "ShowToast", "نمایش اعلان", ButtonTone.Neutral).OnClick.AddListener(ShowToast);
         if (!showAtStart) return;
         ShowBox(menu);
         ShowToast();
@@ -55,15 +56,16 @@ internal static class DemoPopups
     private static void ShowToast() =>
         AlertManager.Instance?.ShowAlert(new AlertData { InfoText = "جایزه روزانه دریافت شد: ۵۰۰ سکه", TextColor = Toast });
 
-    private static Button Button(GameObject row, DemoArt art, string name, string text, Color color)
+    private static Button Button(GameObject row, string name, string text, ButtonTone tone)
     {
-        var obj = Ui.Item(name, row, preferredHeight: 76);
+        var obj = Ui.Item(name, row, preferredWidth: 1, preferredHeight: 100);
+        obj.GetComponent<LayoutElement>()!.FlexibleWidth = 1;
         var button = obj.AddComponent<Button>();
-        button.TargetGraphic = Ui.Image(obj, art.Button, color, raycast: true);
+        button.TargetGraphic = Ui.Image(obj, DemoSprites.Get(SpritePaths.Button(tone)), Color.White, raycast: true);
         var label = Ui.Fill("Text", obj);
-        label.Transform.OffsetMin = new Vector2(16, 8);
-        label.Transform.OffsetMax = new Vector2(-16, -4);
-        Ui.Label(label, text, FontFace.Bold, 28, Color.White, HorizontalAlignment.Center);
+        label.Transform.OffsetMin = new Vector2(24, 22);
+        label.Transform.OffsetMax = new Vector2(-24, -14);
+        Ui.Label(label, text, FontFace.Bold, TypeSizes.Body, DemoLook.ButtonLabel(tone), HorizontalAlignment.Center);
         return button;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Backgammon.Client.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Particles;
@@ -9,27 +11,21 @@ using Backgammon.Engine.UI;
 namespace Backgammon.Desktop.Demo;
 
 /// <summary>
-/// A main-menu style screen that exercises the toolkit: Persian and English text, buttons, a scrolling list,
-/// an input field, a toggle, a slider, an animated banner and particle bursts. Stands in until the real
-/// start-up scenes are wired.
+/// A main-menu style screen on the game's own art that exercises the toolkit: Persian and English text,
+/// buttons, a scrolling list, an input field, a toggle, a slider, an animated banner, particle bursts and
+/// a board from the art catalogue with its checkers and dice.
 /// </summary>
 /// <param name="showPopups">Opens the demo message box and toast as soon as the scene is up.</param>
 internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
 {
     public const string Name = "Demo";
 
-    private static readonly Vector2 TopLeft = new(0, 1);
-    private static readonly Vector2 TopRight = new(1, 1);
-    private static readonly Vector2 BottomLeft = new(0, 0);
-    private static readonly Vector2 TopCenter = new(0.5f, 1);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 MiddleLeft = new(0, 0.5f);
-    private static readonly Vector2 MiddleRight = new(1, 0.5f);
-
-    private static readonly Color Ink = Ui.Hex("#f4efe4");
-    private static readonly Color Muted = Ui.Hex("#9fb3ad");
-    private static readonly Color Gold = Ui.Hex("#ffcf5a");
-    private static readonly Color Card = Ui.Hex("#0b1a1fe0");
+    // Three columns over the 1920x1080 reference: the menu, the board, the leaderboard with the settings.
+    private const float Margin = 48;
+    private const float Gap = 36;
+    private const float SideWidth = 520;
+    private const float RightWidth = 480;
+    private const float ColumnTop = 168;
 
     private static readonly (string Name, int Score)[] Players =
     [
@@ -43,62 +39,123 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var art = new DemoArt();
+        DemoSprites.EnsureRegistered();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<WindowFit>();
         var menu = canvas.AddComponent<DemoMenu>();
 
-        Ui.Image(Ui.Fill("Background", canvas), art.Background, Color.White);
-        BuildBoard(canvas, art);
-        BuildTopBar(canvas, art);
-        BuildBanner(canvas, art);
+        Ui.Image(Ui.Fill("Background", canvas), DemoSprites.Get(SpritePaths.Background), Color.White);
+        BuildTopBar(canvas);
         BuildTitle(canvas);
-        BuildMenu(canvas, art, menu);
-        BuildLeaderboard(canvas, art);
-        BuildSettings(canvas, art, menu);
-        DemoPopups.Build(canvas, art, menu, showPopups);
-        menu.Burst = BuildBurst(canvas, art);
+        BuildMenu(canvas, menu);
+        DemoPopups.Build(Ui.At("Popups", canvas, Ui.BottomLeft, new Vector2(Margin, 36), new Vector2(SideWidth, 100)), menu, showPopups);
+        BuildBanner(canvas);
+        DemoBoard.Build(canvas, Ui.TopCenter, new Vector2(CentreX, -BoardTop), CentreWidth);
+        BuildTablePlate(canvas);
+        BuildLeaderboard(canvas);
+        BuildSettings(canvas, menu);
+        menu.Burst = BuildBurst(canvas);
     }
 
-    private static void BuildBoard(GameObject canvas, DemoArt art)
+    private static float CentreWidth => 1920 - 2 * Margin - SideWidth - RightWidth - 2 * Gap;
+
+    private const float BoardTop = 370;
+
+    private static float CentreX => (Margin + SideWidth - (Margin + RightWidth)) / 2;
+
+    private static void BuildTopBar(GameObject canvas)
     {
-        var board = Ui.At("Board", canvas, Middle, new Vector2(40, -60), new Vector2(880, 560));
-        board.Transform.LocalRotation = -7f;
-        Ui.Image(board, art.Board, new Color(1, 1, 1, 0.42f));
+        var bar = Ui.At("TopBar", canvas, Ui.TopCenter, new Vector2(0, -16), new Vector2(-2 * (Margin - 12), 128));
+        bar.Transform.AnchorMin = Ui.TopLeft;
+        bar.Transform.AnchorMax = Ui.TopRight;
+        Ui.Image(bar, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
+        Ui.Image(Ui.At("Avatar", bar, Ui.MiddleLeft, new Vector2(30, 0), new Vector2(92, 92)), DemoSprites.Get(SpritePaths.Avatar(3)), Color.White);
+        Ui.Label(Ui.At("Name", bar, Ui.MiddleLeft, new Vector2(140, 18), new Vector2(420, 46)), "Player 2048", FontFace.Bold, TypeSizes.Heading, DemoLook.Cream);
+
+        var level = Ui.At("Level", bar, Ui.MiddleLeft, new Vector2(136, -24), new Vector2(44, 44));
+        Ui.Image(level, DemoSprites.Get(SpritePaths.LevelBadge), Color.White);
+        Ui.Label(Ui.Fill("Number", level), "12", FontFace.Bold, TypeSizes.Badge * 0.8f, DemoLook.Ink, HorizontalAlignment.Center);
+        var xp = Ui.At("Experience", bar, Ui.MiddleLeft, new Vector2(188, -24), new Vector2(200, 24));
+        Ui.Image(xp, DemoSprites.Get(SpritePaths.SliderTrack), Color.White);
+        var gained = Ui.Fill("Fill", xp);
+        gained.Transform.AnchorMax = new Vector2(340f / 500, 1);
+        Ui.Image(gained, DemoSprites.Get(SpritePaths.SliderFill), Color.White);
+        Ui.Label(Ui.At("Points", bar, Ui.MiddleLeft, new Vector2(400, -24), new Vector2(220, 36)), "340 / 500 XP", FontFace.Regular, TypeSizes.Caption, DemoLook.CreamSoft);
+
+        Currency(bar, "Coins", new Vector2(-44, 0), SpritePaths.Coin, "۱٬۲۵۰ سکه", 300);
+        Currency(bar, "Gems", new Vector2(-376, 0), SpritePaths.Gem, "۴۸", 180);
     }
 
-    private static void BuildTopBar(GameObject canvas, DemoArt art)
+    /// <summary>A wooden pill holding a currency icon and its amount, the way the game shows a balance.</summary>
+    private static void Currency(GameObject bar, string name, Vector2 position, string icon, string amount, float width)
     {
-        var bar = Ui.At("TopBar", canvas, TopCenter, new Vector2(0, -24), new Vector2(-48, 112));
-        bar.Transform.AnchorMin = TopLeft;
-        bar.Transform.AnchorMax = TopRight;
-        Ui.Image(bar, art.Panel, Card);
-        Ui.Image(Ui.At("Avatar", bar, MiddleLeft, new Vector2(20, 0), new Vector2(84, 84)), art.Avatar, Color.White);
-        Ui.Label(Ui.At("Name", bar, MiddleLeft, new Vector2(124, 16), new Vector2(420, 44)), "Player 2048", FontFace.Bold, 34, Ink);
-        Ui.Label(Ui.At("Level", bar, MiddleLeft, new Vector2(124, -22), new Vector2(420, 36)), "Level 12 · 340 / 500 XP", FontFace.Regular, 24, Muted);
-
-        var coins = Ui.At("Coins", bar, MiddleRight, new Vector2(-24, 0), new Vector2(460, 72));
-        Ui.Image(coins, art.Pill, Ui.Hex("#00000066"));
-        Ui.Image(Ui.At("Icon", coins, MiddleRight, new Vector2(-6, 0), new Vector2(60, 60)), art.Coin, Color.White);
-        var score = Ui.At("Score", coins, Middle, new Vector2(-30, 0), new Vector2(380, 56));
-        Ui.Label(score, "امتیاز شما: ۱۲۵۰ سکه", FontFace.Bold, 30, Gold, HorizontalAlignment.Right);
+        var pill = Ui.At(name, bar, Ui.MiddleRight, position, new Vector2(width, 60));
+        Ui.Image(pill, DemoSprites.Get(SpritePaths.SliderTrack), Color.White);
+        Ui.Image(Ui.At("Icon", pill, Ui.MiddleRight, new Vector2(14, 2), new Vector2(76, 76)), DemoSprites.Get(icon), Color.White);
+        var text = Ui.Fill("Amount", pill);
+        text.Transform.OffsetMin = new Vector2(20, 0);
+        text.Transform.OffsetMax = new Vector2(-72, 0);
+        Ui.Label(text, amount, FontFace.Bold, TypeSizes.Body, DemoLook.GoldLight, HorizontalAlignment.Right);
     }
 
-    private static void BuildBanner(GameObject canvas, DemoArt art)
+    private static void BuildTitle(GameObject canvas)
     {
-        var banner = Ui.At("DailyBanner", canvas, TopCenter, new Vector2(0, -196), new Vector2(470, 84), Middle);
-        Ui.Image(Ui.At("Glow", banner, Middle, Vector2.Zero, new Vector2(620, 220)), art.Glow, Ui.Hex("#ffd16644"));
-        Ui.Image(Ui.Fill("Body", banner), art.Button, Ui.Hex("#f2a93b"));
-        Ui.Label(Ui.Fill("Text", banner, 10), "جایزه روزانه آماده است!", FontFace.Bold, 30, Ui.Hex("#3a2306"), HorizontalAlignment.Center);
+        var title = Ui.At("Title", canvas, Ui.TopLeft, new Vector2(Margin, -ColumnTop - 24), new Vector2(SideWidth, 150));
+        Ui.Image(Ui.At("Logo", title, Ui.MiddleLeft, Vector2.Zero, new Vector2(150, 150)), DemoSprites.Get(SpritePaths.Logo), Color.White);
+        Ui.Label(Ui.At("Name", title, Ui.TopRight, new Vector2(0, -8), new Vector2(SideWidth - 170, 96)), "تخته نرد آنلاین", FontFace.Bold, TypeSizes.Display, DemoLook.Cream, HorizontalAlignment.Right);
+        Ui.Label(Ui.At("Subtitle", title, Ui.BottomRight, new Vector2(0, 10), new Vector2(SideWidth - 170, 40)), "ONLINE BACKGAMMON", FontFace.Bold, TypeSizes.Caption, DemoLook.Gold, HorizontalAlignment.Right);
+    }
+
+    private static void BuildMenu(GameObject canvas, DemoMenu menu)
+    {
+        var column = Ui.At("Menu", canvas, Ui.TopLeft, new Vector2(Margin, -ColumnTop - 200), new Vector2(SideWidth, 560));
+        var layout = column.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 16;
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = true;
+        layout.ChildForceExpandHeight = false;
+        menu.Add(MenuButton(column, "PlayOnline", ButtonTone.Green, SpritePaths.Dice(6), 164, "بازی آنلاین", "Play online"), "در جستجوی حریف…");
+        menu.Add(MenuButton(column, "PlayFriends", ButtonTone.Neutral, SpritePaths.Avatar(7), 140, "بازی با دوستان", "Play with friends"), "دعوت برای ۳ دوست فرستاده شد");
+        menu.Add(MenuButton(column, "Store", ButtonTone.Yellow, SpritePaths.CoinPack(3), 140, "فروشگاه", "Store"), "فروشگاه به زودی باز می‌شود");
+        var status = Ui.Item("Status", column, preferredHeight: 52);
+        menu.Status = Ui.Label(status, "یکی از گزینه‌ها را انتخاب کنید", FontFace.Regular, TypeSizes.Body, DemoLook.CreamSoft, HorizontalAlignment.Right);
+    }
+
+    private static Button MenuButton(GameObject parent, string name, ButtonTone tone, string icon, float height, string title, string subtitle)
+    {
+        var obj = Ui.Item(name, parent, preferredHeight: height);
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = Ui.Image(obj, DemoSprites.Get(SpritePaths.Button(tone)), Color.White, raycast: true);
+        var iconSize = height * 0.62f;
+        Ui.Image(Ui.At("Icon", obj, Ui.MiddleRight, new Vector2(-34, 4), new Vector2(iconSize, iconSize)), DemoSprites.Get(icon), Color.White);
+        var ink = DemoLook.ButtonLabel(tone);
+        var text = Ui.Fill("Text", obj);
+        text.Transform.OffsetMin = new Vector2(36, 20);
+        text.Transform.OffsetMax = new Vector2(-(iconSize + 60), -14);
+        Ui.Label(Ui.At("Title", text, Ui.MiddleRight, new Vector2(0, -2), new Vector2(400, 52), Ui.BottomRight), title, FontFace.Bold, TypeSizes.Button, ink, HorizontalAlignment.Right, VerticalAlignment.Bottom);
+        Ui.Label(Ui.At("Subtitle", text, Ui.MiddleRight, new Vector2(0, -4), new Vector2(400, 36), Ui.TopRight), subtitle, FontFace.Regular, TypeSizes.Caption, ink with { A = 0.8f }, HorizontalAlignment.Right, VerticalAlignment.Top);
+        return button;
+    }
+
+    private static void BuildBanner(GameObject canvas)
+    {
+        const float y = -ColumnTop - 94;
+        var banner = Ui.At("DailyBanner", canvas, Ui.TopCenter, new Vector2(CentreX, y), new Vector2(500, 96), Ui.Middle);
+        Ui.Image(Ui.At("Glow", banner, Ui.Middle, Vector2.Zero, new Vector2(640, 240)), DemoSprites.Get(SpritePaths.Glow), DemoLook.GoldLight with { A = 0.3f });
+        Ui.Image(Ui.Fill("Body", banner), DemoSprites.Get(SpritePaths.PopupHeader), Color.White);
+        var text = Ui.Fill("Text", banner, 16);
+        text.Transform.OffsetMin = new Vector2(24, 20);
+        Ui.Label(text, "جایزه روزانه آماده است!", FontFace.Bold, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Center);
 
         var animator = banner.AddComponent<Animator>();
         var controller = new AnimatorController("Banner");
         var bob = new AnimationClip("Bob") { Loop = true }
-            .AnchoredPosition("", new Keyframe<Vector2>(0, new Vector2(0, -196), Interpolation.EaseInOut),
-                new Keyframe<Vector2>(1.2f, new Vector2(0, -184), Interpolation.EaseInOut),
-                new Keyframe<Vector2>(2.4f, new Vector2(0, -196)))
+            .AnchoredPosition("", new Keyframe<Vector2>(0, new Vector2(CentreX, y), Interpolation.EaseInOut),
+                new Keyframe<Vector2>(1.2f, new Vector2(CentreX, y + 10), Interpolation.EaseInOut),
+                new Keyframe<Vector2>(2.4f, new Vector2(CentreX, y)))
             .Scale("Glow", new Keyframe<Vector2>(0, new Vector2(0.9f, 0.9f), Interpolation.EaseInOut),
                 new Keyframe<Vector2>(1.2f, new Vector2(1.1f, 1.1f), Interpolation.EaseInOut),
                 new Keyframe<Vector2>(2.4f, new Vector2(0.9f, 0.9f)));
@@ -106,66 +163,42 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         animator.Controller = controller;
     }
 
-    private static void BuildTitle(GameObject canvas)
+    /// <summary>The table's name and stake under the board, as the lobby labels a board.</summary>
+    private static void BuildTablePlate(GameObject canvas)
     {
-        Ui.Label(Ui.At("Title", canvas, TopLeft, new Vector2(96, -170), new Vector2(620, 110)), "تخته نرد آنلاین", FontFace.Bold, 84, Ink, HorizontalAlignment.Right);
-        Ui.Label(Ui.At("Subtitle", canvas, TopLeft, new Vector2(96, -274), new Vector2(620, 44)), "ONLINE BACKGAMMON", FontFace.Bold, 30, Gold, HorizontalAlignment.Right);
+        var top = BoardTop + CentreWidth / BoardGeometry.Aspect + 24;
+        var plate = Ui.At("Table", canvas, Ui.TopCenter, new Vector2(CentreX, -top), new Vector2(460, 84));
+        Ui.Image(plate, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
+        Ui.Label(Ui.At("Name", plate, Ui.MiddleRight, new Vector2(-36, 0), new Vector2(200, 52)), "میز برنزی", FontFace.Bold, TypeSizes.Body, DemoLook.Cream, HorizontalAlignment.Right);
+        Ui.Image(Ui.At("Coin", plate, Ui.MiddleLeft, new Vector2(30, 2), new Vector2(52, 52)), DemoSprites.Get(SpritePaths.Coin), Color.White);
+        Ui.Label(Ui.At("Stake", plate, Ui.MiddleLeft, new Vector2(90, 0), new Vector2(150, 52)), "۵۰۰ سکه", FontFace.Bold, TypeSizes.Body, DemoLook.GoldLight, HorizontalAlignment.Left);
     }
 
-    private static void BuildMenu(GameObject canvas, DemoArt art, DemoMenu menu)
+    private static void BuildLeaderboard(GameObject canvas)
     {
-        var column = Ui.At("Menu", canvas, TopLeft, new Vector2(96, -346), new Vector2(620, 440));
-        var layout = column.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 24;
-        layout.ChildControlWidth = true;
-        layout.ChildControlHeight = true;
-        layout.ChildForceExpandHeight = false;
-        menu.Add(MenuButton(column, art, "PlayOnline", Ui.Hex("#3fb36b"), art.Die, 140, "بازی آنلاین", "Play online"), "در جستجوی حریف…");
-        menu.Add(MenuButton(column, art, "PlayFriends", Ui.Hex("#3d7fd9"), art.Avatar, 116, "بازی با دوستان", "Play with friends"), "دعوت برای ۳ دوست فرستاده شد");
-        menu.Add(MenuButton(column, art, "Store", Ui.Hex("#e0a532"), art.Coin, 116, "فروشگاه", "Store"), "فروشگاه به زودی باز می‌شود");
-        var status = Ui.Item("Status", column, preferredHeight: 48);
-        menu.Status = Ui.Label(status, "یکی از گزینه‌ها را انتخاب کنید", FontFace.Regular, 28, Muted, HorizontalAlignment.Right);
-    }
+        var panel = Ui.At("Leaderboard", canvas, Ui.TopRight, new Vector2(-Margin, -ColumnTop), new Vector2(RightWidth, 560));
+        Ui.Image(panel, DemoSprites.Get(SpritePaths.Panel), Color.White);
+        var header = Ui.At("Header", panel, Ui.TopCenter, new Vector2(0, 26), new Vector2(360, 84));
+        Ui.Image(header, DemoSprites.Get(SpritePaths.PopupHeader), Color.White);
+        var title = Ui.Fill("Text", header, 12);
+        title.Transform.OffsetMin = new Vector2(12, 18);
+        Ui.Label(title, "برترین بازیکنان", FontFace.Bold, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Center);
+        Ui.Label(Ui.At("Week", panel, Ui.TopLeft, new Vector2(36, -70), new Vector2(200, 36)), "This week", FontFace.Regular, TypeSizes.Caption, DemoLook.InkSoft);
 
-    private static Button MenuButton(GameObject parent, DemoArt art, string name, Color color, Sprite icon, float height, string title, string subtitle)
-    {
-        var obj = Ui.Item(name, parent, preferredHeight: height);
-        var button = obj.AddComponent<Button>();
-        button.TargetGraphic = Ui.Image(obj, art.Button, color, raycast: true);
-        var iconSize = height * 0.56f;
-        Ui.Image(Ui.At("Icon", obj, MiddleRight, new Vector2(-30, 3), new Vector2(iconSize, iconSize)), icon, Color.White);
-        var text = Ui.Fill("Text", obj);
-        text.Transform.OffsetMin = new Vector2(32, 12);
-        text.Transform.OffsetMax = new Vector2(-(iconSize + 56), -8);
-        var top = Ui.At("Title", text, TopRight, Vector2.Zero, new Vector2(440, height * 0.46f));
-        Ui.Label(top, title, FontFace.Bold, height * 0.3f, Color.White, HorizontalAlignment.Right, VerticalAlignment.Bottom);
-        var bottom = Ui.At("Subtitle", text, new Vector2(1, 0), Vector2.Zero, new Vector2(440, height * 0.34f));
-        Ui.Label(bottom, subtitle, FontFace.Regular, height * 0.22f, new Color(1, 1, 1, 0.78f), HorizontalAlignment.Right, VerticalAlignment.Top);
-        return button;
-    }
-
-    private static void BuildLeaderboard(GameObject canvas, DemoArt art)
-    {
-        var panel = Ui.At("Leaderboard", canvas, TopRight, new Vector2(-96, -160), new Vector2(620, 810));
-        Ui.Image(panel, art.Panel, Card);
-        Ui.Label(Ui.At("Header", panel, TopRight, new Vector2(-32, -22), new Vector2(400, 54)), "برترین بازیکنان", FontFace.Bold, 40, Ink, HorizontalAlignment.Right);
-        Ui.Label(Ui.At("Week", panel, TopLeft, new Vector2(32, -30), new Vector2(200, 40)), "This week", FontFace.Regular, 26, Muted);
-
-        var view = Ui.Fill("Scroll", panel, 20);
-        view.Transform.OffsetMax = new Vector2(-20, -100);
+        var view = Ui.Fill("Scroll", panel, 28);
+        view.Transform.OffsetMax = new Vector2(-28, -112);
         var viewport = Ui.Fill("Viewport", view);
         Ui.Image(viewport, null, Color.Clear, raycast: true);
-        var content = Ui.At("Content", viewport, TopCenter, Vector2.Zero, new Vector2(580, 0));
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
+        var content = Ui.At("Content", viewport, Ui.TopCenter, Vector2.Zero, Vector2.Zero);
+        content.Transform.AnchorMin = Ui.TopLeft;
+        content.Transform.AnchorMax = Ui.TopRight;
         var rows = content.AddComponent<VerticalLayoutGroup>();
-        rows.Spacing = 8;
+        rows.Spacing = 6;
         rows.ChildControlWidth = true;
         rows.ChildControlHeight = true;
         rows.ChildForceExpandHeight = false;
         content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        for (var i = 0; i < Players.Length; i++) LeaderboardRow(content, art, i + 1, Players[i].Name, Players[i].Score);
+        for (var i = 0; i < Players.Length; i++) LeaderboardRow(content, i + 1, Players[i].Name, Players[i].Score);
 
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -174,23 +207,32 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         scroll.ScrollSensitivity = 64;
     }
 
-    private static void LeaderboardRow(GameObject list, DemoArt art, int rank, string name, int score)
+    private static void LeaderboardRow(GameObject list, int rank, string name, int score)
     {
-        var row = Ui.Item($"Row{rank}", list, preferredHeight: 66);
-        Ui.Image(row, art.Row, rank % 2 == 1 ? Ui.Hex("#ffffff16") : Ui.Hex("#ffffff0b"));
-        var badge = Ui.At("Rank", row, MiddleRight, new Vector2(-12, 0), new Vector2(46, 46));
-        Ui.Image(badge, art.Knob, rank switch { 1 => Gold, 2 => Ui.Hex("#d6dde4"), 3 => Ui.Hex("#d99a5b"), _ => Ui.Hex("#ffffff30") });
-        Ui.Label(Ui.Fill("Number", badge), rank.ToString(System.Globalization.CultureInfo.InvariantCulture), FontFace.Bold, 24,
-            rank <= 3 ? Ui.Hex("#2a1c08") : Ink, HorizontalAlignment.Center, digits: DigitStyle.Persian);
-        Ui.Label(Ui.At("Name", row, MiddleRight, new Vector2(-72, 0), new Vector2(300, 48)), name, FontFace.Regular, 28, Ink, HorizontalAlignment.Right);
-        Ui.Image(Ui.At("Coin", row, MiddleLeft, new Vector2(14, 0), new Vector2(34, 34)), art.Coin, Color.White);
-        Ui.Label(Ui.At("Score", row, MiddleLeft, new Vector2(56, 0), new Vector2(150, 48)), score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '٬'),
-            FontFace.Bold, 26, Gold, digits: DigitStyle.Persian);
+        var row = Ui.Item($"Row{rank}", list, preferredHeight: 64);
+        Ui.Image(row, DemoSprites.Get(SpritePaths.InputField), rank % 2 == 1 ? Color.White : Color.White with { A = 0.55f });
+        var badge = Ui.At("Rank", row, Ui.MiddleRight, new Vector2(-10, 0), new Vector2(46, 46));
+        Ui.Image(badge, DemoSprites.Get(SpritePaths.ToggleHandle), RankColour(rank));
+        Ui.Label(Ui.Fill("Number", badge), rank.ToString(CultureInfo.InvariantCulture), FontFace.Bold, TypeSizes.Badge, DemoLook.Ink,
+            HorizontalAlignment.Center, digits: DigitStyle.Persian);
+        Ui.Image(Ui.At("Avatar", row, Ui.MiddleRight, new Vector2(-62, 0), new Vector2(50, 50)), DemoSprites.Get(SpritePaths.Avatar(rank % SpritePaths.AvatarCount)), Color.White);
+        Ui.Label(Ui.At("Name", row, Ui.MiddleRight, new Vector2(-124, 0), new Vector2(210, 48)), name, FontFace.Regular, TypeSizes.Body * 0.9f, DemoLook.Ink, HorizontalAlignment.Right);
+        Ui.Image(Ui.At("Coin", row, Ui.MiddleLeft, new Vector2(10, 0), new Vector2(40, 40)), DemoSprites.Get(SpritePaths.Coin), Color.White);
+        Ui.Label(Ui.At("Score", row, Ui.MiddleLeft, new Vector2(54, 0), new Vector2(120, 48)), score.ToString("N0", CultureInfo.InvariantCulture).Replace(',', '٬'),
+            FontFace.Bold, TypeSizes.Body * 0.85f, DemoLook.InkSoft, digits: DigitStyle.Persian);
     }
 
-    private static ParticleSystem BuildBurst(GameObject canvas, DemoArt art)
+    private static Color RankColour(int rank) => rank switch
     {
-        var burst = Ui.At("Burst", canvas, BottomLeft, Vector2.Zero, new Vector2(10, 10), Middle).AddComponent<ParticleSystem>();
+        1 => DemoLook.Gold,
+        2 => Ui.Hex("#d6dde4"),
+        3 => Ui.Hex("#e0a060"),
+        _ => DemoLook.CreamSoft,
+    };
+
+    private static ParticleSystem BuildBurst(GameObject canvas)
+    {
+        var burst = Ui.At("Burst", canvas, Ui.BottomLeft, Vector2.Zero, new Vector2(10, 10), Ui.Middle).AddComponent<ParticleSystem>();
         burst.Looping = false;
         burst.PlayOnAwake = false;
         burst.Duration = 0.2f;
@@ -198,60 +240,59 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         burst.AddBurst(0, 48);
         burst.StartLifetime = new ParticleRange(0.5f, 1.1f);
         burst.StartSpeed = new ParticleRange(260, 720);
-        burst.StartSize = new ParticleRange(12, 34);
+        burst.StartSize = new ParticleRange(14, 38);
         burst.SpreadAngle = 180;
         burst.ShapeRadius = 40;
         burst.Gravity = new Vector2(0, -900);
-        burst.Sprite = art.Glow;
-        burst.StartColor = Gold;
+        burst.Sprite = DemoSprites.Get(SpritePaths.Spark);
+        burst.StartColor = DemoLook.GoldLight;
         burst.SimulationSpace = ParticleSimulationSpace.World;
         burst.AlphaOverLifetime = AnimationCurve.Float(new Keyframe<float>(0, 1), new Keyframe<float>(0.6f, 0.9f), new Keyframe<float>(1, 0));
         burst.SizeOverLifetime = AnimationCurve.Float(new Keyframe<float>(0, 0.6f), new Keyframe<float>(0.2f, 1), new Keyframe<float>(1, 0.4f));
         return burst;
     }
 
-    private static void BuildSettings(GameObject canvas, DemoArt art, DemoMenu menu)
+    private static void BuildSettings(GameObject canvas, DemoMenu menu)
     {
-        var card = Ui.At("Settings", canvas, BottomLeft, new Vector2(96, 40), new Vector2(1088, 150));
-        Ui.Image(card, art.Panel, Card);
+        var card = Ui.At("Settings", canvas, Ui.BottomRight, new Vector2(-Margin, 24), new Vector2(RightWidth, 300));
+        Ui.Image(card, DemoSprites.Get(SpritePaths.Panel), Color.White);
+        const float inner = RightWidth - 2 * 40;
 
-        var field = Ui.At("Nickname", card, MiddleLeft, new Vector2(28, 0), new Vector2(400, 76));
+        var field = Ui.At("Nickname", card, Ui.TopCenter, new Vector2(0, -40), new Vector2(inner, 72));
         var input = field.AddComponent<InputField>();
-        input.TargetGraphic = Ui.Image(field, art.Row, Ui.Hex("#ffffff1c"), raycast: true);
+        input.TargetGraphic = Ui.Image(field, DemoSprites.Get(SpritePaths.InputField), Color.White, raycast: true);
         var area = Ui.Fill("TextArea", field, 18);
         area.AddComponent<RectMask>();
-        input.Placeholder = Ui.Label(Ui.Fill("Placeholder", area), "نام مستعار شما", FontFace.Regular, 28, Muted, HorizontalAlignment.Right);
-        var typed = Ui.Label(Ui.Fill("Text", area), string.Empty, FontFace.Regular, 28, Ink, HorizontalAlignment.Right);
+        input.Placeholder = Ui.Label(Ui.Fill("Placeholder", area), "نام مستعار شما", FontFace.Regular, TypeSizes.Body, DemoLook.InkSoft with { A = 0.7f }, HorizontalAlignment.Right);
+        var typed = Ui.Label(Ui.Fill("Text", area), string.Empty, FontFace.Regular, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Right);
         typed.Style = typed.Style with { BestFitMinSize = 0 };
         input.TextComponent = typed;
         input.CharacterLimit = 20;
-        input.CaretColor = Gold;
+        input.CaretColor = DemoLook.Ink;
 
-        var toggleRoot = Ui.At("Music", card, MiddleLeft, new Vector2(464, 0), new Vector2(250, 76));
-        var track = Ui.At("Track", toggleRoot, MiddleLeft, Vector2.Zero, new Vector2(96, 50));
-        var trackImage = Ui.Image(track, art.Pill, Ui.Hex("#ffffff26"), raycast: true);
-        var on = Ui.Image(Ui.Fill("On", track), art.Pill, Ui.Hex("#3fb36b"));
-        var knob = Ui.At("Knob", track, MiddleLeft, new Vector2(50, 0), new Vector2(50, 50));
-        Ui.Image(knob, art.Knob, Color.White);
-        Ui.Label(Ui.At("Label", toggleRoot, MiddleRight, Vector2.Zero, new Vector2(136, 60)), "موسیقی", FontFace.Regular, 30, Ink, HorizontalAlignment.Right);
+        var music = Ui.At("Music", card, Ui.TopCenter, new Vector2(0, -134), new Vector2(inner, 60));
+        var track = Ui.At("Track", music, Ui.MiddleLeft, Vector2.Zero, new Vector2(DemoMenu.TrackWidth, 56));
+        var trackImage = Ui.Image(track, DemoSprites.Get(SpritePaths.ToggleOff), Color.White, raycast: true);
+        var on = Ui.Image(Ui.Fill("On", track), DemoSprites.Get(SpritePaths.ToggleOn), Color.White);
+        var knob = Ui.At("Knob", track, Ui.MiddleLeft, Vector2.Zero, new Vector2(DemoMenu.KnobSize, DemoMenu.KnobSize));
+        Ui.Image(knob, DemoSprites.Get(SpritePaths.ToggleHandle), Color.White);
+        Ui.Label(Ui.At("Label", music, Ui.MiddleRight, Vector2.Zero, new Vector2(240, 52)), "موسیقی", FontFace.Regular, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Right);
         var toggle = track.AddComponent<Toggle>();
         toggle.TargetGraphic = trackImage;
         toggle.Graphic = on;
         toggle.IsOn = true;
         menu.BindToggle(toggle, knob.Transform);
 
-        var volume = Ui.At("Volume", card, MiddleRight, new Vector2(-32, 0), new Vector2(300, 80));
-        var caption = Ui.Label(Ui.At("Label", volume, TopRight, Vector2.Zero, new Vector2(300, 34)), string.Empty, FontFace.Regular, 26, Ink,
+        var volume = Ui.At("Volume", card, Ui.TopCenter, new Vector2(0, -214), new Vector2(inner, 60));
+        var caption = Ui.Label(Ui.At("Label", volume, Ui.MiddleRight, Vector2.Zero, new Vector2(130, 52)), string.Empty, FontFace.Regular, TypeSizes.Body, DemoLook.Ink,
             HorizontalAlignment.Right, digits: DigitStyle.Persian);
-        var rail = Ui.At("Track", volume, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(276, 16));
-        Ui.Image(rail, art.Pill, Ui.Hex("#ffffff26"), raycast: true);
-        var fillArea = Ui.Fill("FillArea", rail);
-        var fill = Ui.Fill("Fill", fillArea);
-        Ui.Image(fill, art.Pill, Gold);
-        var handleArea = Ui.Fill("HandleArea", rail);
-        var handle = Ui.At("Handle", handleArea, MiddleLeft, Vector2.Zero, new Vector2(48, 48), Middle);
+        var rail = Ui.At("Track", volume, Ui.MiddleLeft, new Vector2(14, 0), new Vector2(inner - 180, 28));
+        Ui.Image(rail, DemoSprites.Get(SpritePaths.SliderTrack), Color.White, raycast: true);
+        var fill = Ui.Fill("Fill", Ui.Fill("FillArea", rail));
+        Ui.Image(fill, DemoSprites.Get(SpritePaths.SliderFill), Color.White);
+        var handle = Ui.At("Handle", Ui.Fill("HandleArea", rail), Ui.MiddleLeft, Vector2.Zero, new Vector2(52, 52), Ui.Middle);
         var slider = rail.AddComponent<Slider>();
-        slider.TargetGraphic = Ui.Image(handle, art.Knob, Color.White, raycast: true);
+        slider.TargetGraphic = Ui.Image(handle, DemoSprites.Get(SpritePaths.SliderHandle), Color.White, raycast: true);
         slider.FillRect = fill.Transform;
         slider.HandleRect = handle.Transform;
         slider.MinValue = 0;

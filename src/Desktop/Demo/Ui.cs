@@ -8,6 +8,15 @@ namespace Backgammon.Desktop.Demo;
 /// <summary>Terse construction of UI objects for the scene builder.</summary>
 internal static class Ui
 {
+    public static readonly Vector2 TopLeft = new(0, 1);
+    public static readonly Vector2 TopRight = new(1, 1);
+    public static readonly Vector2 TopCenter = new(0.5f, 1);
+    public static readonly Vector2 BottomLeft = new(0, 0);
+    public static readonly Vector2 BottomRight = new(1, 0);
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 MiddleLeft = new(0, 0.5f);
+    public static readonly Vector2 MiddleRight = new(1, 0.5f);
+
     /// <summary>An object placed by one anchor point in its parent: pivot at the anchor, offset and size in canvas units.</summary>
     public static GameObject At(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
@@ -28,6 +37,19 @@ internal static class Ui
         obj.Transform.StretchToParent();
         obj.Transform.OffsetMin = new Vector2(margin, margin);
         obj.Transform.OffsetMax = new Vector2(-margin, -margin);
+        return obj;
+    }
+
+    /// <summary>An object stretched over a box of its parent given in fractions of the parent's size.</summary>
+    public static GameObject Box(string name, GameObject parent, Rect fractions)
+    {
+        var obj = new GameObject(name, parent);
+        var t = obj.Transform;
+        t.AnchorMin = fractions.Min;
+        t.AnchorMax = fractions.Max;
+        t.Pivot = Middle;
+        t.AnchoredPosition = Vector2.Zero;
+        t.SizeDelta = Vector2.Zero;
         return obj;
     }
 

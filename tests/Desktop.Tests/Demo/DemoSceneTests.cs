@@ -87,6 +87,8 @@ public sealed class DemoSceneTests : IDisposable
         _world.Step(Frame, 10);
 
         Assert.True(content.Transform.AnchoredPosition.Y > before);
+        // The settings card shares the leaderboard's column; only the list's own text is wanted here.
+        Find("Settings").SetActive(false);
         var renderer = new RecordingRenderer();
         UiRenderer.Render(_world, renderer, 1920, 1080);
         var rows = renderer.Texts.Where(t => t.Origin.X >= viewport.X && t.Origin.X < viewport.XMax && t.Origin.Y < viewport.YMax).ToList();

@@ -1,0 +1,54 @@
+using Backgammon.Client.Art;
+using Backgammon.Desktop.Demo;
+using Backgammon.Engine;
+using Backgammon.Engine.UI;
+
+namespace Backgammon.Desktop.Tests.Demo;
+
+/// <summary>The demo's board waits behind a spinner while a worker paints it, then shows the opening position.</summary>
+public sealed class DemoBoardTests : IDisposable
+{
+    private const double Frame = 1.0 / 60;
+    private static readonly TimeSpan PaintLimit = TimeSpan.FromSeconds(60);
+
+    private readonly World _world = new(new ManualClock());
+    private readonly GameObject _board;
+
+    public DemoBoardTests()
+    {
+        _world.Application.ScreenSize = new Vector2(1920, 1080);
+        _world.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
+        _world.SceneManager.LoadScene(DemoScene.Name);
+        _board = _world.SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Canvas").Find("Board")!;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_painted_board_fades_in_with_the_opening_checkers_and_dice_over_the_spinner()
+    {
+        var board = _board.GetComponent<DemoBoard>()!;
+        _world.Step(Frame);
+        Assert.Equal(!board.Pictures.IsCompleted, _board.Find("Waiting")!.ActiveInHierarchy);
+
+        Assert.True(SpinWait.SpinUntil(() => board.Pictures.IsCompleted, PaintLimit), "The board was not painted in time.");
+        _world.Step(Frame, 30);
+
+        Assert.False(_board.Find("Waiting")!.ActiveSelf);
+        var picture = _board.Find("Picture")!;
+        Assert.Equal(1f, picture.GetComponent<CanvasGroup>()!.Alpha);
+        var image = picture.GetComponent<Image>()!;
+        Assert.Equal((RemoteArtCatalogue.BoardWidth, RemoteArtCatalogue.BoardHeight), ((int)image.Sprite!.Size.X, (int)image.Sprite.Size.Y));
+
+        Canvas.ForceUpdateCanvases();
+        var frame = _board.Transform.WorldRect;
+        var checkers = picture.Find("Checkers")!.Children;
+        Assert.Equal(30, checkers.Count);
+        Assert.Equal([15, 15], checkers.GroupBy(c => c.GetComponent<Image>()!.Sprite).Select(g => g.Count()));
+        Assert.All(checkers, c => Assert.True(frame.Contains(c.Transform.WorldRect.Center)));
+
+        var dice = new[] { picture.Find("DieOne")!, picture.Find("DieTwo")! };
+        Assert.Equal([$"{DemoBoard.DiceSkin} dice 6", $"{DemoBoard.DiceSkin} dice 5"], dice.Select(d => d.GetComponent<Image>()!.Sprite!.Name));
+        Assert.All(dice, d => Assert.True(frame.Contains(d.Transform.WorldRect.Center)));
+    }
+}
