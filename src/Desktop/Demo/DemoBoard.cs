@@ -35,7 +35,7 @@ internal sealed class DemoBoard : Component
         var waiting = Ui.Fill("Waiting", root);
         Ui.Image(waiting, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
         var spinner = Ui.At("Spinner", waiting, Ui.Middle, new Vector2(0, 24), new Vector2(96, 96), Ui.Middle);
-        Ui.Image(spinner, DemoSprites.Get(SpritePaths.Spinner), DemoLook.Cream);
+        Ui.Image(spinner, DemoSprites.Get(SpritePaths.Spinner), Color.White);
         spinner.AddComponent<Spinner>();
         var text = Ui.Label(Ui.At("Text", waiting, Ui.Middle, new Vector2(0, -64), new Vector2(width - 80, 48), Ui.Middle),
             "در حال چیدن تخته…", FontFace.Regular, TypeSizes.Caption, DemoLook.Cream, HorizontalAlignment.Center);

@@ -11,18 +11,15 @@ namespace Backgammon.Desktop.Demo;
 /// <summary>Two demo buttons: one opens a two-button message box, the other a toast.</summary>
 internal static class DemoPopups
 {
+    private const float Spacing = 20;
     private static readonly Color Toast = DemoLook.GoldLight;
 
     /// <param name="row">The placed, empty row that takes the two buttons.</param>
     public static void Build(GameObject row, DemoMenu menu, bool showAtStart)
     {
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 20;
-        layout.ChildControlWidth = true;
-        layout.ChildControlHeight = true;
-        layout.ReverseArrangement = true;
-        Button(row, "ShowMessageBox", "پیام دو دکمه‌ای", ButtonTone.Red).OnClick.AddListener(() => ShowBox(menu));
-        Button(row, "ShowToast", "نمایش اعلان", ButtonTone.Neutral).OnClick.AddListener(ShowToast);
+        // Right to left: the first button takes the right half.
+        Button(row, "ShowMessageBox", right: true, "پیام دو دکمه‌ای", ButtonTone.Red).OnClick.AddListener(() => ShowBox(menu));
+        Button(row, "ShowToast", right: false, "نمایش اعلان", ButtonTone.Neutral).OnClick.AddListener(ShowToast);
         if (!showAtStart) return;
         ShowBox(menu);
         ShowToast();
@@ -56,10 +53,11 @@ internal static class DemoPopups
     private static void ShowToast() =>
         AlertManager.Instance?.ShowAlert(new AlertData { InfoText = "جایزه روزانه دریافت شد: ۵۰۰ سکه", TextColor = Toast });
 
-    private static Button Button(GameObject row, string name, string text, ButtonTone tone)
+    private static Button Button(GameObject row, string name, bool right, string text, ButtonTone tone)
     {
-        var obj = Ui.Item(name, row, preferredWidth: 1, preferredHeight: 100);
-        obj.GetComponent<LayoutElement>()!.FlexibleWidth = 1;
+        var obj = Ui.Box(name, row, new Rect(right ? 0.5f : 0, 0, 0.5f, 1));
+        obj.Transform.OffsetMin = new Vector2(right ? Spacing / 2 : 0, 0);
+        obj.Transform.OffsetMax = new Vector2(right ? 0 : -Spacing / 2, 0);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = Ui.Image(obj, DemoSprites.Get(SpritePaths.Button(tone)), Color.White, raycast: true);
         var label = Ui.Fill("Text", obj);
