@@ -20,10 +20,15 @@ public sealed class MonoGameRendererTests
     private const int Size = 256;
     private static readonly XnaColor Background = new(0, 0, 64);
 
+    // SDL's offscreen GL does not survive a second context in one process, so every frame is drawn by one game.
+    private static readonly Lazy<Frames> _frames = new(RenderAll);
+
+    private sealed record Frames(XnaColor[] Scenes, int MostGlyphPages);
+
     [Fact]
     public void Draws_orientation_clips_blending_big_text_and_survives_an_oversized_texture()
     {
-        var pixels = Render((renderer, _) => Draw(renderer));
+        var pixels = _frames.Value.Scenes;
         XnaColor At(int x, int yUp) => pixels[(Size - 1 - yUp) * Size + x];
 
         // A 2x2 texture: row 0 (the top) red, green; row 1 blue, white. Its top-left must land top-left.
@@ -55,22 +60,8 @@ public sealed class MonoGameRendererTests
     }
 
     [Fact]
-    public void Text_in_hundreds_of_sizes_keeps_the_glyph_pages_bounded()
-    {
-        var pages = 0;
-        Render((renderer, fonts) =>
-        {
-            for (var size = 8f; size < 400f; size += 7.3f)
-            {
-                renderer.Begin(Size, Size);
-                renderer.DrawText(new TextCommand("نرد Backgammon 0123456789", FontFace.Regular, size, new Vector2(0, Size), 0, Color.White, null));
-                renderer.End();
-                pages = Math.Max(pages, fonts.AtlasPages(FontFace.Regular));
-            }
-        });
-
-        Assert.InRange(pages, 1, FontLibrary.MaxAtlasPages);
-    }
+    public void Text_in_hundreds_of_sizes_keeps_the_glyph_pages_bounded() =>
+        Assert.InRange(_frames.Value.MostGlyphPages, 1, FontLibrary.MaxAtlasPages);
 
     [Theory]
     [InlineData(23.6f, 24f)]
@@ -84,11 +75,29 @@ public sealed class MonoGameRendererTests
         Assert.Equal(size, actual * scale, 3);
     }
 
-    private static XnaColor[] Render(Action<IRenderer, FontLibrary> draw)
+    private static Frames RenderAll()
+    {
+        var pages = 0;
+        var frames = Render(
+            (renderer, _) => Draw(renderer),
+            (renderer, fonts) =>
+            {
+                for (var size = 8f; size < 400f; size += 7.3f)
+                {
+                    renderer.Begin(Size, Size);
+                    renderer.DrawText(new TextCommand("نرد Backgammon 0123456789", FontFace.Regular, size, new Vector2(0, Size), 0, Color.White, null));
+                    renderer.End();
+                    pages = Math.Max(pages, fonts.AtlasPages(FontFace.Regular));
+                }
+            });
+        return new Frames(frames[0], pages);
+    }
+
+    private static XnaColor[][] Render(params Action<IRenderer, FontLibrary>[] scenes)
     {
         try
         {
-            using var game = new OneFrame(draw);
+            using var game = new OneFrame(scenes);
             game.Run();
             return game.Pixels ?? throw new InvalidOperationException($"No frame was rendered. {game.Failure}");
         }
@@ -130,21 +139,21 @@ public sealed class MonoGameRendererTests
         return count;
     }
 
-    /// <summary>A game that runs the given drawing into a target once, reads it back and exits.</summary>
+    /// <summary>A game that draws each scene into its own target once, reads them back and exits.</summary>
     private sealed class OneFrame : Game
     {
-        private readonly Action<IRenderer, FontLibrary> _draw;
+        private readonly Action<IRenderer, FontLibrary>[] _scenes;
         private readonly FontLibrary _fonts = new();
 
         static OneFrame() => SdlNative.TrySetHint("SDL_VIDEODRIVER", "offscreen");
 
-        public OneFrame(Action<IRenderer, FontLibrary> draw)
+        public OneFrame(Action<IRenderer, FontLibrary>[] scenes)
         {
-            _draw = draw;
+            _scenes = scenes;
             _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Size, PreferredBackBufferHeight = Size, GraphicsProfile = GraphicsProfile.HiDef };
         }
 
-        public XnaColor[]? Pixels { get; private set; }
+        public XnaColor[][]? Pixels { get; private set; }
 
         public Exception? Failure { get; private set; }
 
@@ -152,21 +161,26 @@ public sealed class MonoGameRendererTests
         {
             try
             {
-                using var target = new RenderTarget2D(GraphicsDevice, Size, Size);
                 using var renderer = new MonoGameRenderer(GraphicsDevice, _fonts);
-                GraphicsDevice.SetRenderTarget(target);
-                GraphicsDevice.Clear(Background);
-                _draw(renderer, _fonts);
-                GraphicsDevice.SetRenderTarget(null);
-                var pixels = new XnaColor[Size * Size];
-                target.GetData(pixels);
-                Pixels = pixels;
+                Pixels = Array.ConvertAll(_scenes, scene => DrawScene(renderer, scene));
             }
             catch (Exception e)
             {
                 Failure = e;
             }
             Exit();
+        }
+
+        private XnaColor[] DrawScene(MonoGameRenderer renderer, Action<IRenderer, FontLibrary> scene)
+        {
+            using var target = new RenderTarget2D(GraphicsDevice, Size, Size);
+            GraphicsDevice.SetRenderTarget(target);
+            GraphicsDevice.Clear(Background);
+            scene(renderer, _fonts);
+            GraphicsDevice.SetRenderTarget(null);
+            var pixels = new XnaColor[Size * Size];
+            target.GetData(pixels);
+            return pixels;
         }
 
         protected override void Dispose(bool disposing)
