@@ -70,7 +70,8 @@ public sealed partial class BuiltInTablesTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // Boards and skins are titled by name ("BOARD_TITLE_" / "VIRTUAL_ITEM_" + the name in upper case), packs by "TitleKey".
+    // Boards and skins are titled by name ("BOARD_TITLE_" / "VIRTUAL_ITEM_" + the name in upper case), packs by
+    // "TitleKey", chat presets by their "Key".
     private static void CollectTitles(System.Text.Json.JsonElement element, string file, HashSet<string> keys)
     {
         switch (element.ValueKind)
@@ -82,6 +83,7 @@ public sealed partial class BuiltInTablesTests
                     {
                         var value = property.Value.GetString()!;
                         if (property.NameEquals("TitleKey")) keys.Add(value);
+                        else if (property.NameEquals("Key") && file == "chatConfiguration") keys.Add(value);
                         else if (property.NameEquals("Name") && file == "boardsConfiguration") keys.Add("BOARD_TITLE_" + value.ToUpperInvariant());
                         else if (property.NameEquals("Name") && file == "virtualItemsConfiguration") keys.Add("VIRTUAL_ITEM_" + value.ToUpperInvariant());
                     }
