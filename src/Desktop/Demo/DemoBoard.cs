@@ -29,7 +29,7 @@ internal sealed class DemoBoard : Component
     public Task<BoardPictures> Pictures => _pictures ?? throw new InvalidOperationException("The board has not been built.");
 
     /// <summary>The board's frame at its picture's aspect, with the spinner shown until the pictures arrive.</summary>
-    public static DemoBoard Build(GameObject parent, Vector2 anchor, Vector2 position, float width)
+    public static DemoBoard Build(GameObject parent, Vector2 anchor, Vector2 position, float width, RemoteArtCatalogue catalogue)
     {
         var root = Ui.At("Board", parent, anchor, position, new Vector2(width, width / BoardGeometry.Aspect));
         var waiting = Ui.Fill("Waiting", root);
@@ -46,7 +46,7 @@ internal sealed class DemoBoard : Component
         board._waiting = waiting;
         board._waitingText = text;
         board._picture = picture.AddComponent<CanvasGroup>();
-        board._pictures = Task.Run(() => BoardPictures.Load(RemoteArtCatalogue.Default, Theme, DiceSkin));
+        board._pictures = Task.Run(() => BoardPictures.Load(catalogue, Theme, DiceSkin));
         return board;
     }
 

@@ -53,7 +53,7 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         BuildMenu(canvas, menu);
         DemoPopups.Build(Ui.At("Popups", canvas, Ui.BottomLeft, new Vector2(Margin, 36), new Vector2(SideWidth, 100)), menu, showPopups);
         BuildBanner(canvas);
-        DemoBoard.Build(canvas, Ui.TopCenter, new Vector2(CentreX, -BoardTop), CentreWidth);
+        DemoBoard.Build(canvas, Ui.TopCenter, new Vector2(CentreX, -BoardTop), CentreWidth, RemoteArtCatalogue.Default);
         BuildTablePlate(canvas);
         BuildLeaderboard(canvas);
         BuildSettings(canvas, menu);

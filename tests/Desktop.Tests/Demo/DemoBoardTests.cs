@@ -51,4 +51,23 @@ public sealed class DemoBoardTests : IDisposable
         Assert.Equal([$"{DemoBoard.DiceSkin} dice 6", $"{DemoBoard.DiceSkin} dice 5"], dice.Select(d => d.GetComponent<Image>()!.Sprite!.Name));
         Assert.All(dice, d => Assert.True(frame.Contains(d.Transform.WorldRect.Center)));
     }
+
+    [Fact]
+    public void A_board_the_catalogue_cannot_paint_says_so_in_place_of_the_spinner()
+    {
+        var canvas = new GameObject("Other");
+        canvas.AddComponent<Canvas>();
+        var empty = new RemoteArtCatalogue([], [], []);
+        var board = DemoBoard.Build(canvas, Vector2.Half, Vector2.Zero, 700, empty);
+        _world.Step(Frame);
+
+        Assert.True(SpinWait.SpinUntil(() => board.Pictures.IsCompleted, PaintLimit), "The board's painting did not end.");
+        _world.Step(Frame, 2);
+
+        var waiting = board.GameObject.Find("Waiting")!;
+        Assert.True(waiting.ActiveInHierarchy);
+        Assert.False(waiting.Find("Spinner")!.ActiveSelf);
+        Assert.Equal("تخته نمایش داده نشد", waiting.Find("Text")!.GetComponent<Label>()!.Text);
+        Assert.False(board.GameObject.Find("Picture")!.ActiveSelf);
+    }
 }
