@@ -14,7 +14,7 @@ internal sealed class ScreenshotCapture(string path, double afterSeconds)
     {
         try
         {
-            // Encoded first, so a failed write leaves no half-written picture behind a valid name.
+            // Encoded before the file is opened, so a frame that cannot be encoded leaves no file behind.
             using var png = new MemoryStream();
             frame.SaveAsPng(png, frame.Width, frame.Height);
             File.WriteAllBytes(Path, png.ToArray());
