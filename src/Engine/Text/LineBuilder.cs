@@ -125,29 +125,17 @@ internal static class LineBuilder
     private static LaidOutText Position(
         List<LaidOutLine> lines, TextStyle style, float size, Vector2 boxSize, FontMetrics metrics)
     {
-        var step = metrics.LineHeight * style.LineSpacing;
-        var height = (lines.Count - 1) * step + metrics.LineHeight;
-        var top = style.Vertical switch
-        {
-            VerticalAlignment.Middle => (boxSize.Y - height) / 2,
-            VerticalAlignment.Bottom => boxSize.Y - height,
-            _ => 0f,
-        };
+        var placement = LinePlacement.Of(lines.Count, style, metrics, boxSize.Y);
         var widest = 0f;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
             widest = Math.Max(widest, line.Width);
-            var x = style.Horizontal switch
-            {
-                HorizontalAlignment.Center => (boxSize.X - line.Width) / 2,
-                HorizontalAlignment.Right => boxSize.X - line.Width,
-                _ => 0f,
-            };
-            lines[i] = line with { X = x, Top = top + i * step, Height = metrics.LineHeight };
+            var x = LinePlacement.LineX(style.Horizontal, boxSize.X, line.Width);
+            lines[i] = line with { X = x, Top = placement.Top + i * placement.Step, Height = metrics.LineHeight };
         }
 
-        return new LaidOutText(lines, new Vector2(widest, height), size);
+        return new LaidOutText(lines, new Vector2(widest, placement.Height), size);
     }
 
     private sealed class LineContext(FontFace face, float size, float maxWidth, ITextMeasurer measurer)

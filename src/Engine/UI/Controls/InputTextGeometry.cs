@@ -92,14 +92,7 @@ internal sealed class InputTextGeometry
         }
 
         var metrics = measurer.GetMetrics(style.Face, style.Size);
-        var step = metrics.LineHeight * style.LineSpacing;
-        var height = (ranges.Count - 1) * step + metrics.LineHeight;
-        var top = style.Vertical switch
-        {
-            VerticalAlignment.Middle => (boxSize.Y - height) / 2,
-            VerticalAlignment.Bottom => boxSize.Y - height,
-            _ => 0f,
-        };
+        var placement = LinePlacement.Of(ranges.Count, style, metrics, boxSize.Y);
 
         var lines = new List<Line>(ranges.Count);
         var display = new System.Text.StringBuilder(shown.Length + ranges.Count);
@@ -117,18 +110,13 @@ internal sealed class InputTextGeometry
             }
 
             var map = TextLayout.MapCaret(segment, style, measurer);
-            var x = style.Horizontal switch
-            {
-                HorizontalAlignment.Center => (boxSize.X - map.Width) / 2,
-                HorizontalAlignment.Right => boxSize.X - map.Width,
-                _ => 0f,
-            };
-            lines.Add(new Line(start, end, map, x, top + i * step, lead));
+            var x = LinePlacement.LineX(style.Horizontal, boxSize.X, map.Width);
+            lines.Add(new Line(start, end, map, x, placement.Top + i * placement.Step, lead));
             if (i > 0) display.Append('\n');
             display.Append(segment);
         }
 
-        return new InputTextGeometry(display.ToString(), lines, step, metrics.LineHeight);
+        return new InputTextGeometry(display.ToString(), lines, placement.Step, metrics.LineHeight);
     }
 
     /// <summary>The line the caret at <paramref name="index"/> shows on; at a wrap it goes to the start of the next line.</summary>
