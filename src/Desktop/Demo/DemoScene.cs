@@ -1,4 +1,3 @@
-using System.Globalization;
 using Backgammon.Client.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
@@ -27,16 +26,6 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
     private const float RightWidth = 480;
     private const float ColumnTop = 168;
 
-    private static readonly (string Name, int Score)[] Players =
-    [
-        ("سارا محمدی", 9840), ("Arash_K", 9415), ("علی رضایی", 9120), ("Mina", 8870), ("نگار", 8655),
-        ("Reza.Pro", 8410), ("حسین کریمی", 8190), ("Parisa", 7955), ("مهدی ۷۷", 7730), ("Kian", 7515),
-        ("زهرا", 7300), ("Omid_Star", 7085), ("امیرحسین", 6890), ("Shadi", 6675), ("پویا", 6460),
-        ("Nima", 6245), ("فاطمه", 6030), ("Babak", 5815), ("رضا", 5600), ("Ladan", 5385),
-        ("سینا", 5170), ("Yasmin", 4955), ("محمد", 4740), ("Dariush", 4525), ("الهام", 4310),
-        ("Kaveh", 4095), ("نازنین", 3880), ("Farhad", 3665), ("آرمان", 3450), ("Leila", 3235),
-    ];
-
     public void Build(Scene scene)
     {
         DemoSprites.EnsureRegistered();
@@ -55,8 +44,8 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         BuildBanner(canvas);
         DemoBoard.Build(canvas, Ui.TopCenter, new Vector2(CentreX, -BoardTop), CentreWidth, RemoteArtCatalogue.Default);
         BuildTablePlate(canvas);
-        BuildLeaderboard(canvas);
-        BuildSettings(canvas, menu);
+        DemoLeaderboard.Build(Ui.At("Leaderboard", canvas, Ui.TopRight, new Vector2(-Margin, -ColumnTop), new Vector2(RightWidth, 560)));
+        DemoSettings.Build(Ui.At("Settings", canvas, Ui.BottomRight, new Vector2(-Margin, 24), new Vector2(RightWidth, 300)), menu);
         menu.Burst = BuildBurst(canvas);
     }
 
@@ -174,62 +163,6 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         Ui.Label(Ui.At("Stake", plate, Ui.MiddleLeft, new Vector2(90, 0), new Vector2(150, 52)), "۵۰۰ سکه", FontFace.Bold, TypeSizes.Body, DemoLook.GoldLight, HorizontalAlignment.Left);
     }
 
-    private static void BuildLeaderboard(GameObject canvas)
-    {
-        var panel = Ui.At("Leaderboard", canvas, Ui.TopRight, new Vector2(-Margin, -ColumnTop), new Vector2(RightWidth, 560));
-        Ui.Image(panel, DemoSprites.Get(SpritePaths.Panel), Color.White);
-        var header = Ui.At("Header", panel, Ui.TopCenter, new Vector2(0, 26), new Vector2(360, 84));
-        Ui.Image(header, DemoSprites.Get(SpritePaths.PopupHeader), Color.White);
-        var title = Ui.Fill("Text", header, 12);
-        title.Transform.OffsetMin = new Vector2(12, 18);
-        Ui.Label(title, "برترین بازیکنان", FontFace.Bold, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Center);
-        Ui.Label(Ui.At("Week", panel, Ui.TopLeft, new Vector2(36, -70), new Vector2(200, 36)), "This week", FontFace.Regular, TypeSizes.Caption, DemoLook.InkSoft);
-
-        var view = Ui.Fill("Scroll", panel, 28);
-        view.Transform.OffsetMax = new Vector2(-28, -112);
-        var viewport = Ui.Fill("Viewport", view);
-        Ui.Image(viewport, null, Color.Clear, raycast: true);
-        var content = Ui.At("Content", viewport, Ui.TopCenter, Vector2.Zero, Vector2.Zero);
-        content.Transform.AnchorMin = Ui.TopLeft;
-        content.Transform.AnchorMax = Ui.TopRight;
-        var rows = content.AddComponent<VerticalLayoutGroup>();
-        rows.Spacing = 6;
-        rows.ChildControlWidth = true;
-        rows.ChildControlHeight = true;
-        rows.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        for (var i = 0; i < Players.Length; i++) LeaderboardRow(content, i + 1, Players[i].Name, Players[i].Score);
-
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Viewport = viewport.Transform;
-        scroll.Content = content.Transform;
-        scroll.ScrollSensitivity = 64;
-    }
-
-    private static void LeaderboardRow(GameObject list, int rank, string name, int score)
-    {
-        var row = Ui.Item($"Row{rank}", list, preferredHeight: 64);
-        Ui.Image(row, DemoSprites.Get(SpritePaths.InputField), rank % 2 == 1 ? Color.White : Color.White with { A = 0.55f });
-        var badge = Ui.At("Rank", row, Ui.MiddleRight, new Vector2(-10, 0), new Vector2(46, 46));
-        Ui.Image(badge, DemoSprites.Get(SpritePaths.ToggleHandle), RankColour(rank));
-        Ui.Label(Ui.Fill("Number", badge), rank.ToString(CultureInfo.InvariantCulture), FontFace.Bold, TypeSizes.Badge, DemoLook.Ink,
-            HorizontalAlignment.Center, digits: DigitStyle.Persian);
-        Ui.Image(Ui.At("Avatar", row, Ui.MiddleRight, new Vector2(-62, 0), new Vector2(50, 50)), DemoSprites.Get(SpritePaths.Avatar(rank % SpritePaths.AvatarCount)), Color.White);
-        Ui.Label(Ui.At("Name", row, Ui.MiddleRight, new Vector2(-124, 0), new Vector2(210, 48)), name, FontFace.Regular, TypeSizes.Body * 0.9f, DemoLook.Ink, HorizontalAlignment.Right);
-        Ui.Image(Ui.At("Coin", row, Ui.MiddleLeft, new Vector2(10, 0), new Vector2(40, 40)), DemoSprites.Get(SpritePaths.Coin), Color.White);
-        Ui.Label(Ui.At("Score", row, Ui.MiddleLeft, new Vector2(54, 0), new Vector2(120, 48)), score.ToString("N0", CultureInfo.InvariantCulture).Replace(',', '٬'),
-            FontFace.Bold, TypeSizes.Body * 0.85f, DemoLook.InkSoft, digits: DigitStyle.Persian);
-    }
-
-    private static Color RankColour(int rank) => rank switch
-    {
-        1 => DemoLook.Gold,
-        2 => Ui.Hex("#d6dde4"),
-        3 => Ui.Hex("#e0a060"),
-        _ => DemoLook.CreamSoft,
-    };
-
     private static ParticleSystem BuildBurst(GameObject canvas)
     {
         var burst = Ui.At("Burst", canvas, Ui.BottomLeft, Vector2.Zero, new Vector2(10, 10), Ui.Middle).AddComponent<ParticleSystem>();
@@ -250,55 +183,5 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         burst.AlphaOverLifetime = AnimationCurve.Float(new Keyframe<float>(0, 1), new Keyframe<float>(0.6f, 0.9f), new Keyframe<float>(1, 0));
         burst.SizeOverLifetime = AnimationCurve.Float(new Keyframe<float>(0, 0.6f), new Keyframe<float>(0.2f, 1), new Keyframe<float>(1, 0.4f));
         return burst;
-    }
-
-    private static void BuildSettings(GameObject canvas, DemoMenu menu)
-    {
-        var card = Ui.At("Settings", canvas, Ui.BottomRight, new Vector2(-Margin, 24), new Vector2(RightWidth, 300));
-        Ui.Image(card, DemoSprites.Get(SpritePaths.Panel), Color.White);
-        const float inner = RightWidth - 2 * 40;
-
-        var field = Ui.At("Nickname", card, Ui.TopCenter, new Vector2(0, -40), new Vector2(inner, 72));
-        var input = field.AddComponent<InputField>();
-        input.TargetGraphic = Ui.Image(field, DemoSprites.Get(SpritePaths.InputField), Color.White, raycast: true);
-        var area = Ui.Fill("TextArea", field, 18);
-        area.AddComponent<RectMask>();
-        input.Placeholder = Ui.Label(Ui.Fill("Placeholder", area), "نام مستعار شما", FontFace.Regular, TypeSizes.Body, DemoLook.InkSoft with { A = 0.7f }, HorizontalAlignment.Right);
-        var typed = Ui.Label(Ui.Fill("Text", area), string.Empty, FontFace.Regular, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Right);
-        typed.Style = typed.Style with { BestFitMinSize = 0 };
-        input.TextComponent = typed;
-        input.CharacterLimit = 20;
-        input.CaretColor = DemoLook.Ink;
-
-        var music = Ui.At("Music", card, Ui.TopCenter, new Vector2(0, -134), new Vector2(inner, 60));
-        var track = Ui.At("Track", music, Ui.MiddleLeft, Vector2.Zero, new Vector2(DemoMenu.TrackWidth, 56));
-        var trackImage = Ui.Image(track, DemoSprites.Get(SpritePaths.ToggleOff), Color.White, raycast: true);
-        var on = Ui.Image(Ui.Fill("On", track), DemoSprites.Get(SpritePaths.ToggleOn), Color.White);
-        var knob = Ui.At("Knob", track, Ui.MiddleLeft, Vector2.Zero, new Vector2(DemoMenu.KnobSize, DemoMenu.KnobSize));
-        Ui.Image(knob, DemoSprites.Get(SpritePaths.ToggleHandle), Color.White);
-        Ui.Label(Ui.At("Label", music, Ui.MiddleRight, Vector2.Zero, new Vector2(240, 52)), "موسیقی", FontFace.Regular, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Right);
-        var toggle = track.AddComponent<Toggle>();
-        toggle.TargetGraphic = trackImage;
-        toggle.Graphic = on;
-        toggle.IsOn = true;
-        menu.BindToggle(toggle, knob.Transform);
-
-        var volume = Ui.At("Volume", card, Ui.TopCenter, new Vector2(0, -214), new Vector2(inner, 60));
-        var caption = Ui.Label(Ui.At("Label", volume, Ui.MiddleRight, Vector2.Zero, new Vector2(130, 52)), string.Empty, FontFace.Regular, TypeSizes.Body, DemoLook.Ink,
-            HorizontalAlignment.Right, digits: DigitStyle.Persian);
-        var rail = Ui.At("Track", volume, Ui.MiddleLeft, new Vector2(14, 0), new Vector2(inner - 180, 28));
-        Ui.Image(rail, DemoSprites.Get(SpritePaths.SliderTrack), Color.White, raycast: true);
-        var fill = Ui.Fill("Fill", Ui.Fill("FillArea", rail));
-        Ui.Image(fill, DemoSprites.Get(SpritePaths.SliderFill), Color.White);
-        var handle = Ui.At("Handle", Ui.Fill("HandleArea", rail), Ui.MiddleLeft, Vector2.Zero, new Vector2(52, 52), Ui.Middle);
-        var slider = rail.AddComponent<Slider>();
-        slider.TargetGraphic = Ui.Image(handle, DemoSprites.Get(SpritePaths.SliderHandle), Color.White, raycast: true);
-        slider.FillRect = fill.Transform;
-        slider.HandleRect = handle.Transform;
-        slider.MinValue = 0;
-        slider.MaxValue = 100;
-        slider.WholeNumbers = true;
-        menu.BindVolume(slider, caption);
-        slider.Value = 75;
     }
 }
