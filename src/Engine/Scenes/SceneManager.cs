@@ -116,8 +116,10 @@ public sealed class SceneManager
     private void Activate(Scene scene)
     {
         var old = ActiveScene;
-        foreach (var root in old.Roots.ToArray()) root.DestroyNow();
+        // Unloaded before its objects go: what their teardown creates in it stays asleep and goes with it,
+        // rather than updating on in a scene nothing lists.
         old.IsLoaded = false;
+        foreach (var root in old.Roots.ToArray()) root.DestroyNow();
         ActiveScene = scene;
         scene.IsLoaded = true;
         foreach (var root in scene.Roots.ToArray())

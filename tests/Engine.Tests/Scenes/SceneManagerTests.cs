@@ -92,6 +92,29 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void What_the_old_scene_creates_while_torn_down_stays_asleep_unless_made_persistent()
+    {
+        Scenes.LoadScene("Splash");
+        new GameObject("Spawner").AddComponent<OnDestroyHook>().Run = () =>
+        {
+            new GameObject("Leftover").AddComponent<Probe>().Journal = _journal;
+            var kept = new GameObject("Kept");
+            GameObject.DontDestroyOnLoad(kept);
+            kept.AddComponent<Probe>().Journal = _journal;
+        };
+        _world.Step();
+        _journal.Clear();
+
+        Scenes.LoadScene("Main");
+        _world.Step(0.1, 2);
+
+        Assert.DoesNotContain(_journal, e => e.StartsWith("Leftover:", StringComparison.Ordinal));
+        Assert.Contains("Kept:Start", _journal);
+        Assert.Contains("Kept:Update", _journal);
+        Assert.Equal(["Kept", "MainRoot"], _world.World.FindObjectsOfType<Probe>().Select(p => p.Name).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Loads_queue_up_one_after_another()
     {
         var first = Scenes.LoadSceneAsync("Splash");
@@ -129,5 +152,12 @@ public sealed class SceneManagerTests : IDisposable
     private sealed class Builder(Action<Scene> build) : ISceneBuilder
     {
         public void Build(Scene scene) => build(scene);
+    }
+
+    private sealed class OnDestroyHook : Component
+    {
+        public Action? Run { get; set; }
+
+        protected internal override void OnDestroy() => Run?.Invoke();
     }
 }
