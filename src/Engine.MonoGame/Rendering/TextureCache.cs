@@ -23,8 +23,6 @@ internal sealed class TextureCache : IDisposable
 
     public TextureCache(GraphicsDevice device) => _device = device;
 
-    public int Count => _entries.Count;
-
     /// <summary>The GPU copy, or null when the device cannot hold this texture (logged once; its quads are skipped).</summary>
     public Texture2D? Get(EngineTexture texture)
     {
