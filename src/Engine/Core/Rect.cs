@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Backgammon.Engine;
 
 /// <summary>An axis-aligned rectangle given by its minimum corner and size.</summary>
