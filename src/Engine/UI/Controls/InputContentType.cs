@@ -42,6 +42,9 @@ internal static class CharacterValidation
 {
     private const string EmailSpecialCharacters = "!#$%&'*+-/=?^_`{|}~";
 
+    /// <summary>Whether <see cref="Validate"/> can refuse or change a character of this content type.</summary>
+    public static bool Restricts(InputContentType type) => type is not (InputContentType.Standard or InputContentType.Password);
+
     /// <summary>
     /// The character to insert for <paramref name="ch"/> typed at <paramref name="pos"/> of <paramref name="text"/>,
     /// or '\0' to refuse it.

@@ -329,7 +329,8 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     private void InsertTyped(string input, bool allowNewline)
     {
         if (ReadOnly || string.IsNullOrEmpty(input)) return;
-        if (_buffer.Insert(input, _characterLimit, Validate, allowNewline)) OnEdited(true);
+        Func<string, int, char, char>? validate = OnValidateInput is not null || CharacterValidation.Restricts(_contentType) ? Validate : null;
+        if (_buffer.Insert(input, _characterLimit, validate, allowNewline)) OnEdited(true);
     }
 
     private char Validate(string text, int index, char c)

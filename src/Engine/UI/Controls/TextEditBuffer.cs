@@ -97,8 +97,9 @@ internal sealed class TextEditBuffer
     /// dropped (line breaks too unless <paramref name="allowNewline"/>), <paramref name="validate"/> may change or
     /// refuse ('\0') each character, and insertion stops when <paramref name="limit"/> UTF-16 units are reached
     /// (0: no limit). A surrogate pair goes in whole or not at all. When nothing is accepted the selection stays.
+    /// Without a validator no intermediate text is built, so pasting a long text stays linear.
     /// </summary>
-    public bool Insert(string input, int limit, Func<string, int, char, char> validate, bool allowNewline)
+    public bool Insert(string input, int limit, Func<string, int, char, char>? validate, bool allowNewline)
     {
         if (string.IsNullOrEmpty(input)) return false;
         var start = SelectionStart;
@@ -122,10 +123,15 @@ internal sealed class TextEditBuffer
             {
                 var low = input[++i];
                 if (limit > 0 && working.Length + tail.Length + 2 > limit) break;
-                var current = working + tail;
-                var pos = working.Length;
-                var h = validate(current, pos, c);
-                var l = validate(current, pos + 1, low);
+                var (h, l) = (c, low);
+                if (validate is not null)
+                {
+                    var current = working + tail;
+                    var pos = working.Length;
+                    h = validate(current, pos, c);
+                    l = validate(current, pos + 1, low);
+                }
+
                 if (!char.IsHighSurrogate(h) || !char.IsLowSurrogate(l)) continue;
                 working.Append(h).Append(l);
                 inserted += 2;
@@ -133,7 +139,7 @@ internal sealed class TextEditBuffer
             }
 
             if (char.IsSurrogate(c)) continue;
-            var accepted = validate(working + tail, working.Length, c);
+            var accepted = validate is null ? c : validate(working + tail, working.Length, c);
             if (accepted == '\0' || char.IsSurrogate(accepted)) continue;
             working.Append(accepted);
             inserted++;

@@ -24,11 +24,15 @@ public class TextEditBufferTests
     public void Insert_replaces_the_selection_and_stops_at_the_limit(
         string text, int anchor, int caret, string input, int limit, string expected, int expectedCaret)
     {
-        var buffer = With(text, anchor, caret);
-        buffer.Insert(input, limit, AcceptAll, allowNewline: false);
-        Assert.Equal(expected, buffer.Text);
-        Assert.Equal(expectedCaret, buffer.Caret);
-        Assert.False(buffer.HasSelection);
+        // Without a validator the buffer takes the fast path; it must edit exactly as an accept-all validator does.
+        foreach (var validate in new[] { AcceptAll, null })
+        {
+            var buffer = With(text, anchor, caret);
+            buffer.Insert(input, limit, validate, allowNewline: false);
+            Assert.Equal(expected, buffer.Text);
+            Assert.Equal(expectedCaret, buffer.Caret);
+            Assert.False(buffer.HasSelection);
+        }
     }
 
     [Fact]
@@ -72,9 +76,12 @@ public class TextEditBufferTests
     [InlineData(5, "ab\U0001F600c")]
     public void A_surrogate_pair_is_never_split_by_the_limit(int limit, string expected)
     {
-        var buffer = new TextEditBuffer();
-        buffer.Insert("ab\U0001F600cd", limit, AcceptAll, false);
-        Assert.Equal(expected, buffer.Text);
+        foreach (var validate in new[] { AcceptAll, null })
+        {
+            var buffer = new TextEditBuffer();
+            buffer.Insert("ab\U0001F600cd", limit, validate, false);
+            Assert.Equal(expected, buffer.Text);
+        }
     }
 
     [Theory]
