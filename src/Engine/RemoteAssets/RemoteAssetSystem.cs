@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Backgammon.Engine.Storage;
 
@@ -17,9 +18,12 @@ public sealed class RemoteAssetSystem
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
+    // A few transfers at once keep a server that draws or reads each asset busy without flooding it.
+    private const int ConcurrentDownloads = 4;
+
     private readonly HttpClient _http;
     private readonly Func<Uri> _address;
-    private readonly Dictionary<string, Task<string>> _downloads = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<string>> _downloads = new(StringComparer.Ordinal);
     private RemoteCatalogue _catalogue = RemoteCatalogue.Empty;
     private string _catalogueHash = "";
 
@@ -124,11 +128,21 @@ public sealed class RemoteAssetSystem
                 locations.AddRange(found);
             }
             var ids = locations.Select(static l => l.InternalId).Distinct(StringComparer.Ordinal).ToList();
-            for (var i = 0; i < ids.Count; i++)
+            using var slots = new SemaphoreSlim(ConcurrentDownloads);
+            var done = 0;
+            await Task.WhenAll(ids.Select(async id =>
             {
-                await CachedFileAsync(ids[i], h);
-                h.ReportProgress((i + 1f) / ids.Count);
-            }
+                await slots.WaitAsync();
+                try
+                {
+                    await CachedFileAsync(id, h);
+                }
+                finally
+                {
+                    slots.Release();
+                }
+                h.ReportProgress(Interlocked.Increment(ref done) / (float)ids.Count);
+            }));
         });
     }
 
@@ -233,7 +247,7 @@ public sealed class RemoteAssetSystem
         }
         finally
         {
-            _downloads.Remove(id);
+            _downloads.TryRemove(id, out _);
         }
     }
 

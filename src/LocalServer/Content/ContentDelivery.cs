@@ -22,6 +22,7 @@ public static class ContentDelivery
     {
         services.AddSingleton(provider => PackAtStartUp(options, provider.GetRequiredService<ILoggerFactory>().CreateLogger(nameof(ContentDelivery))));
         services.AddSingleton(_ => RemoteArtPublisher.Default);
+        services.AddHostedService<RemoteArtWarmUp>();
         return services;
     }
 

@@ -39,6 +39,10 @@ public sealed class RemoteArtPublisher
 
     public byte[] CatalogueHash { get; }
 
+    /// <summary>Generates the catalogue's pictures ahead of their first request; see <see cref="RemoteArtCatalogue.WarmPicturesAsync"/>.</summary>
+    public Task WarmAsync(int parallelism, Action<string, Exception> onFailure, CancellationToken cancellationToken) =>
+        _art.WarmPicturesAsync(parallelism, onFailure, cancellationToken);
+
     /// <summary>The asset's bytes and media type, or null for an id the catalogue does not list.</summary>
     public (byte[] Bytes, string MediaType)? Find(string id)
     {

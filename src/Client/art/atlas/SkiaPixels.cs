@@ -27,10 +27,15 @@ public static class SkiaPixels
         return bytes;
     }
 
+    // The "up" filter at zlib level 1 encodes a board picture about seven times faster than the default
+    // (every filter, level 6) for a fifth more bytes: these pictures travel over loopback or a local cache.
+    private static readonly SKPngEncoderOptions FastPng = new(SKPngEncoderFilterFlags.Up, 1);
+
     public static byte[] EncodePng(SKBitmap bitmap)
     {
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixmap = bitmap.PeekPixels();
+        using var data = pixmap.Encode(FastPng)
+            ?? throw new InvalidOperationException("Could not encode the painted pixels as PNG.");
         return data.ToArray();
     }
 

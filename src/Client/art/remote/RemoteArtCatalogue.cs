@@ -74,6 +74,38 @@ public sealed class RemoteArtCatalogue
     public byte[]? GetBytes(string key) =>
         _entries.TryGetValue(key, out var entry) ? _cache.GetOrAdd(key, _ => new Lazy<byte[]>(entry.Generate)).Value : null;
 
+    /// <summary>
+    /// Generates every picture not generated yet, largest first, a few at a time. A <see cref="GetBytes"/> of a
+    /// picture in progress waits for that generation rather than starting its own. A picture that fails is
+    /// reported and the others go on.
+    /// </summary>
+    public Task WarmPicturesAsync(int parallelism, Action<string, Exception> onFailure, CancellationToken cancellationToken)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(parallelism, 1);
+        ArgumentNullException.ThrowIfNull(onFailure);
+        var pictures = _entries.Values
+            .Where(static e => e.Kind == RemoteAssetKind.Sprite)
+            .OrderByDescending(static e => (long)e.Width * e.Height)
+            .Select(static e => e.Key)
+            .ToList();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = parallelism, CancellationToken = cancellationToken };
+        return Parallel.ForEachAsync(pictures, options, (key, _) =>
+        {
+            try
+            {
+                GetBytes(key);
+            }
+            catch (Exception e)
+            {
+                onFailure(key, e);
+            }
+            return ValueTask.CompletedTask;
+        });
+    }
+
+    /// <summary>Whether the asset's bytes are generated and kept.</summary>
+    internal bool IsGenerated(string key) => _cache.TryGetValue(key, out var bytes) && bytes.IsValueCreated;
+
     private void AddBoard(BoardTheme theme)
     {
         var name = theme.Name;
