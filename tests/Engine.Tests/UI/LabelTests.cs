@@ -52,6 +52,31 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Lines_are_measured_at_the_pixel_size_they_are_drawn_at_so_they_fit_their_box()
+    {
+        // Advances round to whole pixels: 11 px a letter at 20 px, but 6 px (12 canvas units) at half scale.
+        var measurer = new PixelRoundingMeasurer();
+        TextServices.Measurer = measurer;
+        _ui.Canvas.GameObject.AddComponent<CanvasScaler>();
+        _ui.World.Application.ScreenSize = new Vector2(960, 540);
+        NewLabel(55, 100, new TextStyle(FontFace.Regular, 20), "aa aa aa");
+        _ui.Step();
+
+        var texts = _ui.Render().Texts;
+
+        Assert.Equal(["aa", "aa", "aa"], texts.Select(static t => t.Text));
+        Assert.All(texts, t => Assert.True(measurer.MeasureWidth(t.Face, t.SizePixels, t.Text) <= 55 * 0.5f));
+    }
+
+    private sealed class PixelRoundingMeasurer : ITextMeasurer
+    {
+        public FontMetrics GetMetrics(FontFace face, float sizePixels) => new(sizePixels, sizePixels * 0.25f, sizePixels * 1.25f);
+
+        public float MeasureWidth(FontFace face, float sizePixels, ReadOnlySpan<char> visualText) =>
+            visualText.Length * MathF.Round(sizePixels * 0.55f, MidpointRounding.AwayFromZero);
+    }
+
+    [Fact]
     public void Preferred_sizes_are_the_unwrapped_width_and_the_wrapped_height()
     {
         var label = NewLabel(60, 10, new TextStyle(FontFace.Regular, 20), "aaaa bbbb");

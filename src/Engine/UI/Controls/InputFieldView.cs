@@ -14,7 +14,7 @@ internal sealed class InputFieldView(InputField field, TextEditBuffer buffer)
     private Vector2 _scroll;
     private Vector2 _appliedScroll;
     private InputTextGeometry? _geometry;
-    private (string Shown, TextStyle Style, Vector2 Box, bool MultiLine) _key;
+    private (string Shown, TextStyle Style, Vector2 Box, bool MultiLine, float Scale) _key;
     private string _mask = string.Empty;
 
     public Label? Label => _label;
@@ -53,10 +53,13 @@ internal sealed class InputFieldView(InputField field, TextEditBuffer buffer)
         if (!IsLive) return null;
         var style = _label!.Style;
         var shown = field.IsMasked ? Mask(buffer.Text.Length) : buffer.Text;
-        var key = (shown, style, _label.Transform.Rect.Size, field.IsMultiLine);
+        // Measure at the scale the label drew its text at, so the caret sits on the drawn glyphs.
+        _ = _label.LaidOut;
+        (string Shown, TextStyle Style, Vector2 Box, bool MultiLine, float Scale) key =
+            (shown, style, _label.Transform.Rect.Size, field.IsMultiLine, _label.LaidOutScale);
         if (_geometry is null || _key != key)
         {
-            _geometry = InputTextGeometry.Build(shown, style, key.Item3, field.IsMultiLine, TextServices.Measurer);
+            _geometry = InputTextGeometry.Build(shown, style, key.Box, field.IsMultiLine, ScaledTextMeasurer.For(key.Scale));
             _key = key;
         }
 

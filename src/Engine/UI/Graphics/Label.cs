@@ -13,6 +13,8 @@ public sealed class Label : Graphic, ILayoutElement
     private TextStyle _style = new(FontFace.Regular, 36);
     private LaidOutText? _laidOut;
     private Vector2 _laidOutBox;
+    private float _laidOutScale = 1f;
+    private float _preferredScale = 1f;
     private float _preferredWidth = -1;
     private float _preferredHeight = -1;
     private float _preferredHeightWidth;
@@ -47,14 +49,19 @@ public sealed class Label : Graphic, ILayoutElement
         get
         {
             var box = Transform.Rect.Size;
-            if (_laidOut is null || box != _laidOutBox)
+            var scale = PixelScale;
+            if (_laidOut is null || box != _laidOutBox || !ScaledTextMeasurer.IsClose(scale, _laidOutScale))
             {
-                _laidOut = TextLayout.Layout(_text, _style, box, TextServices.Measurer);
+                _laidOut = TextLayout.Layout(_text, _style, box, ScaledTextMeasurer.For(scale));
                 _laidOutBox = box;
+                _laidOutScale = scale;
             }
             return _laidOut;
         }
     }
+
+    /// <summary>Screen pixels per canvas unit the current layout was measured at.</summary>
+    internal float LaidOutScale => _laidOutScale;
 
     public float MinWidth => 0;
 
@@ -63,10 +70,11 @@ public sealed class Label : Graphic, ILayoutElement
     {
         get
         {
+            RefreshPreferredScale();
             if (_preferredWidth < 0)
             {
                 var unbounded = new Vector2(float.PositiveInfinity, float.PositiveInfinity);
-                _preferredWidth = TextLayout.Layout(_text, _style with { Wrap = false, BestFitMinSize = 0 }, unbounded, TextServices.Measurer).PreferredSize.X;
+                _preferredWidth = TextLayout.Layout(_text, _style with { Wrap = false, BestFitMinSize = 0 }, unbounded, ScaledTextMeasurer.For(_preferredScale)).PreferredSize.X;
             }
             return _preferredWidth;
         }
@@ -81,10 +89,11 @@ public sealed class Label : Graphic, ILayoutElement
     {
         get
         {
+            RefreshPreferredScale();
             var width = Transform.Rect.Width;
             if (_preferredHeight < 0 || width != _preferredHeightWidth)
             {
-                _preferredHeight = TextLayout.Layout(_text, _style with { BestFitMinSize = 0 }, new Vector2(width, float.PositiveInfinity), TextServices.Measurer).PreferredSize.Y;
+                _preferredHeight = TextLayout.Layout(_text, _style with { BestFitMinSize = 0 }, new Vector2(width, float.PositiveInfinity), ScaledTextMeasurer.For(_preferredScale)).PreferredSize.Y;
                 _preferredHeightWidth = width;
             }
             return _preferredHeight;
@@ -120,6 +129,17 @@ public sealed class Label : Graphic, ILayoutElement
             context.Renderer.DrawText(new TextCommand(line.Visual, _style.Face, laidOut.FontSize * scale, m.Apply(new Vector2(left, top)),
                 rotation, tinted, context.Clip));
         }
+    }
+
+    private float PixelScale => ScaledTextMeasurer.Sanitize(Transform.LocalToWorld.ScaleMagnitude.Y);
+
+    private void RefreshPreferredScale()
+    {
+        var scale = PixelScale;
+        if (ScaledTextMeasurer.IsClose(scale, _preferredScale)) return;
+        _preferredScale = scale;
+        _preferredWidth = -1;
+        _preferredHeight = -1;
     }
 
     private void Invalidate()
