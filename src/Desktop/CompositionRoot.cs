@@ -18,6 +18,11 @@ internal sealed class CompositionRoot(DesktopSettings settings)
 {
     public int Run()
     {
+        // Started first, on a worker, so its few hundred milliseconds pass while the built-in art is painted;
+        // it is listening before the window opens, so the first scene finds it.
+        var startingServer = settings.Demo || settings.Server is not null
+            ? null
+            : Task.Run(static () => LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 }, CancellationToken.None));
         using var world = new World();
         BuiltInArt.RegisterAll();
         ScreenServices.Compose();
@@ -28,10 +33,7 @@ internal sealed class CompositionRoot(DesktopSettings settings)
             return RunWindow(world);
         }
 
-        // Started before the window so the first scene finds it listening; a loopback start takes milliseconds.
-        var localServer = settings.Server is null
-            ? LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 }, CancellationToken.None).GetAwaiter().GetResult()
-            : null;
+        var localServer = startingServer?.GetAwaiter().GetResult();
         try
         {
             var server = settings.Server ?? localServer!.Address;
