@@ -29,6 +29,18 @@ public sealed class ArtSyncTests : IDisposable
     }
 
     [Fact]
+    public void The_first_screens_art_downloads_four_at_a_time()
+    {
+        _live.Server.HoldUntilOpen(path => path.StartsWith(LiveOpsFixture.AssetsPath, StringComparison.Ordinal)
+            && RemoteCatalogueFile.IsValidId(path[LiveOpsFixture.AssetsPath.Length..]), 4);
+
+        Assert.Equal(SyncStatus.Succeeded, _live.Sync());
+
+        Assert.True(LiveOpsFixture.ArtKeys.Length > 4);
+        Assert.Equal(4, _live.Server.MostOpen);
+    }
+
+    [Fact]
     public void An_unchanged_catalogue_is_not_fetched_again_and_cached_art_is_not_downloaded_again()
     {
         _live.Sync();

@@ -34,6 +34,11 @@ public sealed class FakeContentServer : HttpMessageHandler
     private readonly ConcurrentDictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, ConcurrentQueue<Answer>> _scripts = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _requests = new();
+    private readonly object _holdLock = new();
+    private Func<string, bool> _held = static _ => false;
+    private TaskCompletionSource _enoughOpen = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _holdCount;
+    private int _open;
 
     public const string Host = "http://content.test";
 
@@ -53,11 +58,49 @@ public sealed class FakeContentServer : HttpMessageHandler
 
     public int CountRequests(string path) => _requests.Count(r => r == path);
 
+    /// <summary>The most requests of the held paths that were open at once.</summary>
+    public int MostOpen { get; private set; }
+
+    /// <summary>Answers to the paths picked wait until <paramref name="count"/> of them are open at once, or two seconds pass.</summary>
+    public void HoldUntilOpen(Func<string, bool> paths, int count)
+    {
+        lock (_holdLock)
+        {
+            _held = paths;
+            _holdCount = count;
+            _enoughOpen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+    }
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var path = request.RequestUri!.AbsolutePath;
         _requests.Enqueue(path);
         if (Down) throw new HttpRequestException("Connection refused", new IOException("refused"));
+        Task? gate = null;
+        lock (_holdLock)
+        {
+            if (_held(path))
+            {
+                MostOpen = Math.Max(MostOpen, ++_open);
+                if (_open >= _holdCount) _enoughOpen.TrySetResult();
+                gate = _enoughOpen.Task;
+            }
+        }
+        if (gate is null) return await AnswerAsync(path, cancellationToken);
+        try
+        {
+            await Task.WhenAny(gate, Task.Delay(TimeSpan.FromSeconds(2), cancellationToken));
+            return await AnswerAsync(path, cancellationToken);
+        }
+        finally
+        {
+            lock (_holdLock) _open--;
+        }
+    }
+
+    private async Task<HttpResponseMessage> AnswerAsync(string path, CancellationToken cancellationToken)
+    {
         var answer = _scripts.TryGetValue(path, out var script) && script.TryDequeue(out var next) ? next : Answer.Good;
         if (!_files.TryGetValue(path, out var bytes) && answer == Answer.Good) return new HttpResponseMessage(HttpStatusCode.NotFound);
         bytes ??= [];
