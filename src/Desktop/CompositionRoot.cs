@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Scenes;
@@ -24,6 +25,7 @@ internal sealed class CompositionRoot(DesktopSettings settings)
             ? null
             : Task.Run(static () => LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 }, CancellationToken.None));
         using var world = new World();
+        using var signals = QuitOnTerminationSignals(world);
         BuiltInArt.RegisterAll();
         ScreenServices.Compose();
         if (settings.Demo)
@@ -46,6 +48,31 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         finally
         {
             localServer?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>
+    /// Ctrl+C and SIGTERM quit the game the way closing its window does, on the main loop; without this the
+    /// embedded server would be the only thing to hear them.
+    /// </summary>
+    private static CompositeDisposable QuitOnTerminationSignals(World world)
+    {
+        void Quit(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            world.SynchronizationContext.Post(static state => ((World)state!).Application.Quit(), world);
+        }
+
+        return new CompositeDisposable(
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit));
+    }
+
+    private sealed class CompositeDisposable(params IDisposable[] parts) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var part in parts) part.Dispose();
         }
     }
 

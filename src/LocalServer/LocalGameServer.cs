@@ -45,6 +45,9 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
+        // Whoever hosts the server owns the process's signals: inside the game, Ctrl+C must quit the game,
+        // not silently stop the server under it.
+        builder.Services.AddSingleton<IHostLifetime, OwnerControlledLifetime>();
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton<ProfileStore>();
@@ -65,8 +68,12 @@ public sealed class LocalGameServer : IAsyncDisposable
         return new LocalGameServer(app, new Uri(bound));
     }
 
-    /// <summary>Completes when the server has been asked to stop (Ctrl+C for the program).</summary>
-    public Task WaitForShutdownAsync(CancellationToken cancellationToken) => _app.WaitForShutdownAsync(cancellationToken);
+    private sealed class OwnerControlledLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
 
     public async ValueTask DisposeAsync()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Backgammon.LocalServer;
 using Microsoft.Extensions.Configuration;
 
@@ -8,6 +9,22 @@ var options = new ConfigurationBuilder()
     .Build()
     .Get<LocalServerOptions>() ?? new LocalServerOptions();
 
-await using var server = await LocalGameServer.StartAsync(options, CancellationToken.None);
+using var stop = new CancellationTokenSource();
+void Stop(PosixSignalContext context)
+{
+    context.Cancel = true;
+    stop.Cancel();
+}
+
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+await using var server = await LocalGameServer.StartAsync(options, stop.Token);
 Console.WriteLine($"Local game server listening on {server.Address}");
-await server.WaitForShutdownAsync(CancellationToken.None);
+try
+{
+    await Task.Delay(Timeout.Infinite, stop.Token);
+}
+catch (OperationCanceledException)
+{
+    Console.WriteLine("Local game server stopping");
+}

@@ -62,7 +62,26 @@ public sealed class WindowedSmokeTests : IDisposable
         Assert.False(File.Exists(png));
     }
 
-    private async Task<GameRun> RunGameAsync(string audioDriver, params string[] args)
+    [Fact]
+    public async Task A_termination_signal_quits_the_game_and_its_server_together()
+    {
+        var run = await RunGameAsync(NullAudio, [], static async process =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(3));
+            Assert.Equal(0, Kill(process.Id, Sigterm));
+        });
+
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. {run.Describe()}");
+    }
+
+    private const int Sigterm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+
+    private Task<GameRun> RunGameAsync(string audioDriver, params string[] args) => RunGameAsync(audioDriver, args, null);
+
+    private async Task<GameRun> RunGameAsync(string audioDriver, string[] args, Func<Process, Task>? whileRunning)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -90,6 +109,7 @@ public sealed class WindowedSmokeTests : IDisposable
         using var timeout = new CancellationTokenSource(Limit);
         try
         {
+            if (whileRunning is not null) await whileRunning(process);
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
