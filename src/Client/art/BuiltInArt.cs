@@ -61,7 +61,7 @@ public static class BuiltInArt
 
     public static IReadOnlyList<SpriteSpec> UiSpecs()
     {
-        var specs = new List<SpriteSpec>
+        var sprites = new List<SpriteSpec>
         {
             Framed(SpritePaths.Panel, 160, 160, FrameStyles.Panel),
             Framed(SpritePaths.PanelDark, 160, 160, FrameStyles.PanelDark),
@@ -102,19 +102,19 @@ public static class BuiltInArt
             new(SpritePaths.Cup, 200, 240, (c, r) => DicePainter.Cup(c, r, DiceSkin.Ivory)),
         };
         foreach (var tone in Enum.GetValues<ButtonTone>())
-            specs.Add(Framed(SpritePaths.Button(tone), 200, 120, FrameStyles.Button(tone)));
+            sprites.Add(Framed(SpritePaths.Button(tone), 200, 120, FrameStyles.Button(tone)));
         for (var v = 1; v <= 6; v++)
         {
             var value = v;
-            specs.Add(new SpriteSpec(SpritePaths.Dice(value), 128, 128, (c, r) => DicePainter.Face(c, r, value, DiceSkin.Ivory)));
+            sprites.Add(new SpriteSpec(SpritePaths.Dice(value), 128, 128, (c, r) => DicePainter.Face(c, r, value, DiceSkin.Ivory)));
         }
         for (var tier = 1; tier <= SpritePaths.PackTiers; tier++)
         {
             var t = tier;
-            specs.Add(new SpriteSpec(SpritePaths.CoinPack(t), 192, 192, (c, r) => CurrencyPainter.CoinPile(c, r, t)));
-            specs.Add(new SpriteSpec(SpritePaths.GemPack(t), 192, 192, (c, r) => CurrencyPainter.GemPile(c, r, t)));
+            sprites.Add(new SpriteSpec(SpritePaths.CoinPack(t), 192, 192, (c, r) => CurrencyPainter.CoinPile(c, r, t)));
+            sprites.Add(new SpriteSpec(SpritePaths.GemPack(t), 192, 192, (c, r) => CurrencyPainter.GemPile(c, r, t)));
         }
-        return specs;
+        return sprites;
     }
 
     private static SpriteSpec Framed(string path, int width, int height, FrameStyle style) =>

@@ -53,12 +53,12 @@ public sealed class BuiltInArtTests(BuiltInArtFixture fixture) : IClassFixture<B
     [Fact]
     public void Sprites_have_the_size_their_spec_asks_for()
     {
-        var specs = BuiltInArt.AvatarSpecs().Concat(BuiltInArt.UiSpecs()).ToList();
-        Assert.Equal(specs.Count, specs.Select(s => s.Path).Distinct().Count());
-        foreach (var spec in specs)
+        var entries = BuiltInArt.AvatarSpecs().Concat(BuiltInArt.UiSpecs()).ToList();
+        Assert.Equal(entries.Count, entries.Select(s => s.Path).Distinct().Count());
+        foreach (var entry in entries)
         {
-            var sprite = fixture.Sprites[spec.Path];
-            Assert.Equal((spec.Width, spec.Height), ((int)sprite.PixelRect.Width, (int)sprite.PixelRect.Height));
+            var sprite = fixture.Sprites[entry.Path];
+            Assert.Equal((entry.Width, entry.Height), ((int)sprite.PixelRect.Width, (int)sprite.PixelRect.Height));
         }
         Assert.Equal((BuiltInArt.BackgroundWidth, BuiltInArt.BackgroundHeight), ((int)fixture.Sprites[SpritePaths.Background].Size.X, (int)fixture.Sprites[SpritePaths.Background].Size.Y));
     }

@@ -8,16 +8,16 @@ namespace Backgammon.Client.Art;
 public sealed record AtlasPage(Texture Texture, IReadOnlyDictionary<string, Sprite> Sprites);
 
 /// <summary>
-/// Paints sprite specs side by side and packs them into shared pages, so the renderer draws whole screens
+/// Paints sprite descriptions side by side and packs them into shared pages, so the renderer draws whole screens
 /// from one texture (a texture switch is the expensive thing on software GL).
 /// </summary>
 public static class AtlasBuilder
 {
     public const int Padding = 2;
 
-    public static IReadOnlyList<AtlasPage> Build(string name, IReadOnlyList<SpriteSpec> specs, int pageSize = 2048)
+    public static IReadOnlyList<AtlasPage> Build(string name, IReadOnlyList<SpriteSpec> entries, int pageSize = 2048)
     {
-        var placements = AtlasPacker.Pack(specs.Select(s => (s.Width, s.Height)).ToList(), pageSize, Padding);
+        var placements = AtlasPacker.Pack(entries.Select(s => (s.Width, s.Height)).ToList(), pageSize, Padding);
         var pageCount = placements.Count == 0 ? 0 : placements.Max(p => p.Page) + 1;
         var heights = Enumerable.Range(0, pageCount)
             .Select(page => RoundUp(placements.Where(p => p.Page == page).Max(p => p.Y + p.Height + Padding))).ToArray();
@@ -25,12 +25,12 @@ public static class AtlasBuilder
         // Sprites paint in parallel into their own bitmaps; each then owns a disjoint block of the page.
         Parallel.ForEach(placements, p =>
         {
-            var spec = specs[p.Index];
+            var entry = entries[p.Index];
             using var bitmap = SkiaPixels.NewBitmap(p.Width, p.Height);
             using (var canvas = new SKCanvas(bitmap))
             {
                 canvas.Clear(SKColors.Transparent);
-                spec.Draw(canvas, new SKRect(0, 0, p.Width, p.Height));
+                entry.Draw(canvas, new SKRect(0, 0, p.Width, p.Height));
             }
             var rgba = SkiaPixels.ToStraightRgba(bitmap);
             var page = pixels[p.Page];
@@ -44,9 +44,9 @@ public static class AtlasBuilder
             var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
             foreach (var p in placements.Where(p => p.Page == page))
             {
-                var spec = specs[p.Index];
-                if (!sprites.TryAdd(spec.Path, new Sprite(spec.Path, texture, new Rect(p.X, p.Y, p.Width, p.Height), spec.Border)))
-                    throw new ArgumentException($"Two sprites share the path '{spec.Path}'.", nameof(specs));
+                var entry = entries[p.Index];
+                if (!sprites.TryAdd(entry.Path, new Sprite(entry.Path, texture, new Rect(p.X, p.Y, p.Width, p.Height), entry.Border)))
+                    throw new ArgumentException($"Two sprites share the path '{entry.Path}'.", nameof(entries));
             }
             pages.Add(new AtlasPage(texture, sprites));
         }
