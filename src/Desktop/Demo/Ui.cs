@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;
@@ -18,17 +19,8 @@ internal static class Ui
     public static readonly Vector2 MiddleRight = new(1, 0.5f);
 
     /// <summary>An object placed by one anchor point in its parent: pivot at the anchor, offset and size in canvas units.</summary>
-    public static GameObject At(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var obj = new GameObject(name, parent);
-        var t = obj.Transform;
-        t.AnchorMin = anchor;
-        t.AnchorMax = anchor;
-        t.Pivot = pivot ?? anchor;
-        t.AnchoredPosition = position;
-        t.SizeDelta = size;
-        return obj;
-    }
+    public static GameObject At(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        UiFactory.At(name, parent, anchor, position, size, pivot);
 
     /// <summary>An object filling its parent, less a margin on every side.</summary>
     public static GameObject Fill(string name, GameObject parent, float margin = 0)
@@ -54,24 +46,11 @@ internal static class Ui
     }
 
     /// <summary>An object sized by the layout group of its parent.</summary>
-    public static GameObject Item(string name, GameObject parent, float preferredWidth = -1, float preferredHeight = -1)
-    {
-        var obj = new GameObject(name, parent);
-        var element = obj.AddComponent<LayoutElement>();
-        element.PreferredWidth = preferredWidth;
-        element.PreferredHeight = preferredHeight;
-        return obj;
-    }
+    public static GameObject Item(string name, GameObject parent, float preferredWidth = -1, float preferredHeight = -1) =>
+        UiFactory.Item(name, parent, preferredWidth, preferredHeight);
 
-    public static Image Image(GameObject obj, Sprite? sprite, Color color, bool raycast = false)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Type = sprite is not null && !sprite.Border.IsEmpty ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color;
-        image.RaycastTarget = raycast;
-        return image;
-    }
+    public static Image Image(GameObject obj, Sprite? sprite, Color color, bool raycast = false) =>
+        UiFactory.Image(obj, sprite, color, raycast);
 
     public static Label Label(GameObject obj, string text, FontFace face, float size, Color color,
         HorizontalAlignment horizontal = HorizontalAlignment.Left, VerticalAlignment vertical = VerticalAlignment.Middle,

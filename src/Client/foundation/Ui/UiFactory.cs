@@ -5,8 +5,8 @@ using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Foundation.Ui;
 
-/// <summary>Terse construction of the UI objects the foundation's templates are made of.</summary>
-internal static class UiFactory
+/// <summary>Terse construction of the UI objects the game's templates and screens are made of.</summary>
+public static class UiFactory
 {
     public static readonly Vector2 Middle = Vector2.Half;
 
