@@ -1,4 +1,5 @@
 using Backgammon.Client.Art;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
@@ -28,34 +29,13 @@ internal static class SceneUi
         return root;
     }
 
-    public static GameObject At(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = new GameObject(name, parent);
-        var t = obj.Transform;
-        t.AnchorMin = anchor;
-        t.AnchorMax = anchor;
-        t.Pivot = anchor;
-        t.AnchoredPosition = position;
-        t.SizeDelta = size;
-        return obj;
-    }
+    public static GameObject At(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiFactory.At(name, parent, anchor, position, size);
 
-    public static GameObject Fill(string name, GameObject parent)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.StretchToParent();
-        return obj;
-    }
+    public static GameObject Fill(string name, GameObject parent) => UiFactory.Fill(name, parent);
 
-    public static Image Image(GameObject obj, Sprite? sprite, Color color, bool raycast = false)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Sprite = sprite ?? new Sprite(obj.Name + "Plain", Texture.White);
-        image.Type = sprite is not null && !sprite.Border.IsEmpty ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color;
-        image.RaycastTarget = raycast;
-        return image;
-    }
+    public static Image Image(GameObject obj, Sprite? sprite, Color color, bool raycast = false) =>
+        UiFactory.Image(obj, sprite ?? new Sprite(obj.Name + "Plain", Texture.White), color, raycast);
 
     public static Label Label(GameObject obj, float size, Color color, FontFace face = FontFace.Regular, bool wrap = true)
     {
