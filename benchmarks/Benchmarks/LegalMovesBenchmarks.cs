@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Backgammon.Client.Match.Detector;
+using Backgammon.Rules;
 
 namespace Backgammon.Benchmarks;
 

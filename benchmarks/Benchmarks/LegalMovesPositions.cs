@@ -1,4 +1,4 @@
-using Backgammon.Client.Match.Detector;
+using Backgammon.Rules;
 
 namespace Backgammon.Benchmarks;
 

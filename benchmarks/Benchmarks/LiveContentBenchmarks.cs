@@ -4,8 +4,10 @@ using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Content.LiveContent;
+using Backgammon.Protocol;
 using Backgammon.Engine;
+using Backgammon.Content;
 
 namespace Backgammon.Benchmarks;
 

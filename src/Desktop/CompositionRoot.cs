@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Backgammon.Client.Art;
+using Backgammon.Content.Art;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Scenes;
 using Backgammon.Client.Startup;

@@ -1,7 +1,7 @@
 using System.Net;
-using Backgammon.Client.Network;
-using Backgammon.Client.Network.Messages;
-using Backgammon.LocalServer.Content;
+using Backgammon.Protocol.Hub;
+using Backgammon.Protocol;
+using Backgammon.LocalServer.Publishing;
 using Backgammon.LocalServer.Hub;
 using Backgammon.LocalServer.Profiles;
 using Backgammon.LocalServer.Versions;
@@ -59,7 +59,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         app.Services.GetRequiredService<ProfileStore>().Initialize();
         app.UseWebSockets();
         app.UseHubHeaderCheck();
-        app.MapHub<GameHub>("/" + NetworkConfigurations.Hub, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapHub<GameHub>("/" + HubEndpoint.Path, hub => hub.Transports = HttpTransportType.WebSockets);
         app.MapVersionCheck(options);
         app.MapContentDelivery();
 

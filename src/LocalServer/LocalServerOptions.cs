@@ -1,5 +1,5 @@
-using Backgammon.Client.Foundation;
-using Backgammon.Client.Network;
+using Backgammon.Content.LiveContent;
+using Backgammon.Protocol.Hub;
 
 namespace Backgammon.LocalServer;
 
@@ -7,7 +7,7 @@ namespace Backgammon.LocalServer;
 public sealed class LocalServerOptions
 {
     /// <summary>Loopback port to listen on; 0 picks a free one.</summary>
-    public int Port { get; set; } = NetworkSettings.LocalServerPort;
+    public int Port { get; set; } = HubEndpoint.LocalServerPort;
 
     /// <summary>The SQLite file that keeps the profiles.</summary>
     public string DatabasePath { get; set; } = Path.Combine(
@@ -30,7 +30,7 @@ public sealed class LocalServerOptions
     public string ContentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The key the published content is encrypted with; the client's build must carry the same.</summary>
-    public string ContentKey { get; set; } = new BuildSettings().EncryptionKey;
+    public string ContentKey { get; set; } = Backgammon.Content.LiveContent.ContentKey.LocalDefault;
 
     /// <summary>Player ids that get the admin role.</summary>
     public List<long> AdminIds { get; set; } = [];

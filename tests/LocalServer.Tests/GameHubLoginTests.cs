@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Backgammon.Client.Network;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol.Hub;
+using Backgammon.Protocol;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Data.Sqlite;
 using HubConnectionState = Microsoft.AspNetCore.SignalR.Client.HubConnectionState;
@@ -10,7 +10,7 @@ namespace Backgammon.LocalServer.Tests;
 
 public sealed class GameHubLoginTests
 {
-    private const string ProfileDone = nameof(NetEvents.OnReadConnectedPlayerProfileRequestDone);
+    private const string ProfileDone = "OnReadConnectedPlayerProfileRequestDone";
 
     [Fact]
     public async Task A_first_login_creates_a_guest_and_answers_with_its_profile()
@@ -100,7 +100,7 @@ public sealed class GameHubLoginTests
             var profile = new TaskCompletionSource<long>(TaskCreationOptions.RunContinuationsAsynchronously);
             connection.On<PlayerProfile>(ProfileDone, p => profile.TrySetResult(p.HId));
             await connection.StartAsync();
-            await connection.SendAsync(ClientCalls.ReadConnectedPlayerProfileRequest, ServerFixture.Login("restarted-device"));
+            await connection.SendAsync("ReadConnectedPlayerProfileRequest", ServerFixture.Login("restarted-device"));
             return await profile.Task.WaitAsync(ServerFixture.Patience);
         }
     }
@@ -162,7 +162,7 @@ public sealed class GameHubLoginTests
             Assert.Equal(ProfileDone, method);
             return;
         }
-        Assert.Equal(nameof(NetEvents.OnConnectedPlayerProfileBlocked), method);
+        Assert.Equal("OnConnectedPlayerProfileBlocked", method);
         Assert.Equal(
             $$"""{"RemainSeconds":{{(remain is null ? "null" : remain)}},"Reason":2}""",
             payload!.Value.GetRawText());
@@ -176,7 +176,7 @@ public sealed class GameHubLoginTests
 
         var (method, payload) = await client.LoginAsync(ServerFixture.Login("device"));
 
-        Assert.Equal(nameof(NetEvents.UnderMaintenance), method);
+        Assert.Equal("UnderMaintenance", method);
         Assert.Null(payload);
         Assert.False(await client.AnswersWithinAsync(TimeSpan.FromMilliseconds(300)));
     }

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.WebSockets;
-using Backgammon.Client.Network;
+using Backgammon.Protocol.Hub;
 
 namespace Backgammon.LocalServer.Tests;
 
@@ -14,7 +14,7 @@ public sealed class HttpEndpointTests
     {
         await using var server = await ServerFixture.StartAsync();
         using var socket = new ClientWebSocket();
-        if (header is not null) socket.Options.SetRequestHeader(NetworkConfigurations.Header, header);
+        if (header is not null) socket.Options.SetRequestHeader(HubEndpoint.Header, header);
         socket.Options.CollectHttpResponseDetails = true;
 
         await Assert.ThrowsAsync<WebSocketException>(() =>
@@ -28,7 +28,7 @@ public sealed class HttpEndpointTests
     {
         await using var server = await ServerFixture.StartAsync();
         using var socket = new ClientWebSocket();
-        socket.Options.SetRequestHeader(NetworkConfigurations.Header, NetworkConfigurations.HeaderValue);
+        socket.Options.SetRequestHeader(HubEndpoint.Header, HubEndpoint.HeaderValue);
 
         await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{server.Server.Port}/GameHub"), CancellationToken.None).WaitAsync(ServerFixture.Patience);
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Threading.Channels;
-using Backgammon.Client.Network;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol.Hub;
+using Backgammon.Protocol;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Data.Sqlite;
@@ -16,9 +16,9 @@ public sealed class ServerFixture : IAsyncDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private static readonly string[] LoginAnswers =
     [
-        nameof(NetEvents.OnReadConnectedPlayerProfileRequestDone),
-        nameof(NetEvents.OnConnectedPlayerProfileBlocked),
-        nameof(NetEvents.UnderMaintenance),
+        "OnReadConnectedPlayerProfileRequestDone",
+        "OnConnectedPlayerProfileBlocked",
+        "UnderMaintenance",
     ];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-server-").FullName;
@@ -60,7 +60,7 @@ public sealed class ServerFixture : IAsyncDisposable
             .WithUrl(new Uri(server.Address, "/GameHub"), HttpTransportType.WebSockets, options =>
             {
                 options.SkipNegotiation = true;
-                options.Headers[NetworkConfigurations.Header] = NetworkConfigurations.HeaderValue;
+                options.Headers[HubEndpoint.Header] = HubEndpoint.HeaderValue;
             })
             .AddJsonProtocol(json => json.PayloadSerializerOptions = ProtocolJson.Options)
             .Build();
@@ -69,7 +69,7 @@ public sealed class ServerFixture : IAsyncDisposable
     {
         TimeZone = "Asia/Tehran",
         DeviceId = deviceId,
-        Market = Backgammon.Client.Foundation.Market.CafeBazaar,
+        Market = Backgammon.Protocol.Market.CafeBazaar,
         Version = version,
         Lang = "fa",
     };
@@ -101,7 +101,7 @@ public sealed class ServerFixture : IAsyncDisposable
             Connection = connection;
             foreach (var method in LoginAnswers)
             {
-                if (method == nameof(NetEvents.UnderMaintenance))
+                if (method == "UnderMaintenance")
                     connection.On(method, () => _answers.Writer.TryWrite((method, null)));
                 else
                     connection.On<JsonElement>(method, payload => _answers.Writer.TryWrite((method, payload)));
@@ -110,7 +110,7 @@ public sealed class ServerFixture : IAsyncDisposable
 
         public HubConnection Connection { get; }
 
-        public Task SendLoginAsync(object? login) => Connection.SendAsync(ClientCalls.ReadConnectedPlayerProfileRequest, login);
+        public Task SendLoginAsync(object? login) => Connection.SendAsync("ReadConnectedPlayerProfileRequest", login);
 
         public async Task<(string Method, JsonElement? Payload)> NextAnswerAsync()
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Backgammon.Client.Art;
-using Backgammon.Client.Art.Sound;
+using Backgammon.Content.Art;
+using Backgammon.Content.Art.Sound;
 using Backgammon.Engine.Rendering;
 using SkiaSharp;
 

@@ -1,4 +1,5 @@
 using Backgammon.Client.Art;
+using Backgammon.Content.Art;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;

@@ -1,5 +1,5 @@
-using Backgammon.Client.Foundation;
-using Backgammon.LocalServer.Content;
+using Backgammon.Content;
+using Backgammon.Content.LiveContent;
 
 const string Usage = """
     Packs the readable content files into what the content server publishes, or opens a published file.
@@ -27,7 +27,7 @@ for (var i = 0; i < args.Length; i++)
     options[args[i]] = args[++i];
 }
 
-var key = options.GetValueOrDefault("--key") ?? new BuildSettings().EncryptionKey;
+var key = options.GetValueOrDefault("--key") ?? ContentKey.LocalDefault;
 try
 {
     if (options.TryGetValue("--open", out var file))

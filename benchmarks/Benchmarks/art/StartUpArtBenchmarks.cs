@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Backgammon.Client.Art;
-using Backgammon.Client.Art.Sound;
+using Backgammon.Content.Art;
+using Backgammon.Content.Art.Sound;
 
 namespace Backgammon.Benchmarks.Art;
 

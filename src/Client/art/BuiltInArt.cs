@@ -2,8 +2,9 @@ using System.Diagnostics;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
-using Backgammon.Client.Art.Sound;
+using Backgammon.Content.Art.Sound;
 using SkiaSharp;
+using Backgammon.Content.Art;
 
 namespace Backgammon.Client.Art;
 

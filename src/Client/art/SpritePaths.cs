@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backgammon.Content.Art;
 
 namespace Backgammon.Client.Art;
 

@@ -1,8 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Backgammon.Engine;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Configurations;
 

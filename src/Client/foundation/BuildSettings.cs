@@ -1,3 +1,5 @@
+using Backgammon.Content.LiveContent;
+
 namespace Backgammon.Client.Foundation;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Backgammon.Client.Foundation;
 public sealed record BuildSettings
 {
     /// <summary>The 16-character content key of the live content and the support summary.</summary>
-    public string EncryptionKey { get; init; } = "Bk7#Qz2!Lm9$Tr4X";
+    public string EncryptionKey { get; init; } = ContentKey.LocalDefault;
 
     /// <summary>Base addresses of the content server, tried in order.</summary>
     public IReadOnlyList<string> ContentDeliveryNetwork { get; init; } = ["http://127.0.0.1:5180/", "http://localhost:5180/"];

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Backgammon.Client.Platform;
 using Backgammon.Engine;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Foundation;
 

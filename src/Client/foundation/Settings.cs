@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Backgammon.Engine;
 using Backgammon.Engine.Storage;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Net;
+using Backgammon.Protocol;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Foundation;
 

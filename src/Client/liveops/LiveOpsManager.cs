@@ -2,12 +2,14 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Backgammon.Client.Startup;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.RemoteAssets;
 using Backgammon.Engine.Storage;
+using Backgammon.Content.LiveContent;
+using Backgammon.Content;
 
 namespace Backgammon.Client.LiveOps;
 

@@ -4,6 +4,8 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Text;
+using Backgammon.Protocol;
+using Backgammon.Content.Localization;
 
 namespace Backgammon.Client.Localization;
 

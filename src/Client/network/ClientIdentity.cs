@@ -1,4 +1,5 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Network;
 

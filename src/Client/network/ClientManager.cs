@@ -1,5 +1,5 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Runtime.Network.Messages.Request.Profile;
 
 namespace Backgammon.Client.Network;

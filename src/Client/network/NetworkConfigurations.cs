@@ -1,11 +1,13 @@
+using Backgammon.Protocol.Hub;
+
 namespace Backgammon.Client.Network;
 
 /// <summary>Constants of the hub connection and the endpoints built from the network settings.</summary>
 public static class NetworkConfigurations
 {
-    public const string Header = "Quorvanetics";
-    public const string HeaderValue = "Backgammon";
-    public const string Hub = "GameHub";
+    public const string Header = HubEndpoint.Header;
+    public const string HeaderValue = HubEndpoint.HeaderValue;
+    public const string Hub = HubEndpoint.Path;
     public const float ConnectTimeOut = 10.0f;
     public const float ConnectionRetryInterval = 0.2f;
     public const byte PingTimeoutInterval = 20;

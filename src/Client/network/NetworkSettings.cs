@@ -1,3 +1,5 @@
+using Backgammon.Protocol.Hub;
+
 namespace Backgammon.Client.Network;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Backgammon.Client.Network;
 public sealed record NetworkSettings
 {
     /// <summary>The port the local server listens on when it runs as its own program.</summary>
-    public const int LocalServerPort = 5180;
+    public const int LocalServerPort = HubEndpoint.LocalServerPort;
 
     /// <summary>"http" or "https"; the hub uses "ws" or "wss" to match.</summary>
     public string Scheme { get; init; } = "http";

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Network;
 

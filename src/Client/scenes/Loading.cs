@@ -1,4 +1,5 @@
 using Backgammon.Client.Art;
+using Backgammon.Content.Art;
 using Backgammon.Client.Foundation.Blocked;
 using Backgammon.Client.Startup;
 using Backgammon.Client.Startup.LoadingScene;

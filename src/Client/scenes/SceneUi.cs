@@ -1,6 +1,8 @@
 using Backgammon.Client.Art;
+using Backgammon.Content.Art;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
+using Backgammon.Content.Localization;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Backgammon.Client.Network;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Backgammon.Engine;
 
 namespace Backgammon.Client.Startup;

@@ -1,9 +1,11 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Blocked;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Client.Network;
 using Backgammon.Engine;
 using Runtime.Network.Messages.Response.Profile;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Startup;
 

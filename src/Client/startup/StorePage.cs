@@ -1,6 +1,7 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Platform;
 using Backgammon.Engine;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Startup;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Backgammon.Client.Art;
+using Backgammon.Content.Art;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backgammon.Client.Art;
+using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;

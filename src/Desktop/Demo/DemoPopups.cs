@@ -1,4 +1,5 @@
 using Backgammon.Client.Art;
+using Backgammon.Content.Art;
 using Backgammon.Client.Foundation.Alerts;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Engine;

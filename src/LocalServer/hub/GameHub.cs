@@ -1,4 +1,3 @@
-using Backgammon.Client.Network;
 using Backgammon.LocalServer.Profiles;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Data.Sqlite;
@@ -26,7 +25,7 @@ internal sealed class GameHub(ProfileStore profiles, PlayerSessions sessions, Lo
         }
         if (options.UnderMaintenance)
         {
-            await Clients.Caller.SendAsync(nameof(NetEvents.UnderMaintenance));
+            await Clients.Caller.SendAsync("UnderMaintenance");
             return;
         }
 
@@ -48,11 +47,11 @@ internal sealed class GameHub(ProfileStore profiles, PlayerSessions sessions, Lo
         var block = ProfileReply.Block(profile, now);
         if (block is not null)
         {
-            await Clients.Caller.SendAsync(nameof(NetEvents.OnConnectedPlayerProfileBlocked), block);
+            await Clients.Caller.SendAsync("OnConnectedPlayerProfileBlocked", block);
             return;
         }
         sessions.Bind(Context.ConnectionId, profile.Id);
-        await Clients.Caller.SendAsync(nameof(NetEvents.OnReadConnectedPlayerProfileRequestDone), ProfileReply.Build(profile, login.Version, options, now));
+        await Clients.Caller.SendAsync("OnReadConnectedPlayerProfileRequestDone", ProfileReply.Build(profile, login.Version, options, now));
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)

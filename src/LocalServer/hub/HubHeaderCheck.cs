@@ -1,4 +1,4 @@
-using Backgammon.Client.Network;
+using Backgammon.Protocol.Hub;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -10,8 +10,8 @@ internal static class HubHeaderCheck
     public static void UseHubHeaderCheck(this IApplicationBuilder app) =>
         app.Use(async (context, next) =>
         {
-            if (context.Request.Path.StartsWithSegments("/" + NetworkConfigurations.Hub, StringComparison.OrdinalIgnoreCase)
-                && !string.Equals(context.Request.Headers[NetworkConfigurations.Header], NetworkConfigurations.HeaderValue, StringComparison.Ordinal))
+            if (context.Request.Path.StartsWithSegments("/" + HubEndpoint.Path, StringComparison.OrdinalIgnoreCase)
+                && !string.Equals(context.Request.Headers[HubEndpoint.Header], HubEndpoint.HeaderValue, StringComparison.Ordinal))
             {
                 context.Response.StatusCode = StatusCodes.Status403Forbidden;
                 return;

@@ -1,4 +1,4 @@
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Backgammon.Client.Art;
-using Backgammon.Client.Art.Sound;
+using Backgammon.Content.Art;
+using Backgammon.Content.Art.Sound;
 using SkiaSharp;
 
 namespace Backgammon.Client.Tests.Art;

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Backgammon.Client.Art.Sound;
+using Backgammon.Content.Art.Sound;
 using Backgammon.Engine.Audio;
 
 namespace Backgammon.Client.Tests.Art;

@@ -1,5 +1,5 @@
 using Backgammon.Client.Configurations.Boards;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 

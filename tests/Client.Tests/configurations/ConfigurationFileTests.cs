@@ -2,6 +2,7 @@ using Backgammon.Client.Configurations;
 using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.Configurations;
 

@@ -5,6 +5,7 @@ using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.Configurations;
 

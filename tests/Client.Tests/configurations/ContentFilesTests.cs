@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Backgammon.Client.Art;
+using Backgammon.Content.Art;
 using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.Chat;
 using Backgammon.Client.Configurations.HourlyBonuses;
@@ -13,8 +14,9 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.LocalServer;
-using Backgammon.LocalServer.Content;
+using Backgammon.LocalServer.Publishing;
 using Runtime.Network.Messages.DataModels.Profile;
 
 namespace Backgammon.Client.Tests.Configurations;

@@ -3,6 +3,7 @@ using Backgammon.Client.Configurations.Stores;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
 using Runtime.Network.Messages.DataModels.Profile;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Tests.Configurations;
 

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Backgammon.Client.Foundation;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.Foundation;
 

@@ -5,6 +5,7 @@ using Backgammon.Client.Tests.Network;
 using Backgammon.Engine.Scenes;
 using Backgammon.LocalServer;
 using Microsoft.Data.Sqlite;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Tests.Foundation;
 

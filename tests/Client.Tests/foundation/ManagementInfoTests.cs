@@ -5,6 +5,8 @@ using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Platform;
 using Runtime.Network.Messages.Response.Profile;
+using Backgammon.Protocol;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.Foundation;
 

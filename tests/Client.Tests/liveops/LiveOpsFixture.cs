@@ -3,10 +3,12 @@ using System.Text;
 using System.Text.Json;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.RemoteAssets;
-using Backgammon.LocalServer.Content;
+using Backgammon.LocalServer.Publishing;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.LiveOps;
 

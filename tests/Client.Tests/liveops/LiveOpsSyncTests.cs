@@ -1,7 +1,9 @@
 using System.Text;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.LiveOps;
 

@@ -1,11 +1,13 @@
 using System.Text;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Client.Startup;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Tests.Startup;
 using Backgammon.Engine.RemoteAssets;
-using Backgammon.LocalServer.Content;
+using Backgammon.LocalServer.Publishing;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.LiveOps;
 

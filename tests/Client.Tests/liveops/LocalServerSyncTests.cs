@@ -2,12 +2,14 @@ using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.RemoteAssets;
 using Backgammon.LocalServer;
+using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.LiveOps;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Backgammon.Client.Localization;
+using Backgammon.Content.Localization;
 
 namespace Backgammon.Client.Tests.Localization;
 

@@ -1,4 +1,5 @@
 using Backgammon.Client.Localization;
+using Backgammon.Content.Localization;
 
 namespace Backgammon.Client.Tests.Localization;
 

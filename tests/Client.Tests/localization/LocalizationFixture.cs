@@ -1,5 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Localization;
+using Backgammon.Content.Localization;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine.Text;
 

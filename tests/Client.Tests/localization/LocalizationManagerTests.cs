@@ -1,9 +1,11 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
+using Backgammon.Content.Localization;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine.Storage;
 using Backgammon.Engine.Text;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Tests.Localization;
 

@@ -4,6 +4,7 @@ using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Runtime.Network.Messages.Response.Profile;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Tests.Network;
 

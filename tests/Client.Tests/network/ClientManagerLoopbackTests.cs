@@ -3,6 +3,7 @@ using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.LocalServer;
 using Microsoft.Data.Sqlite;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Tests.Network;
 

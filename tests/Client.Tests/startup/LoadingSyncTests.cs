@@ -1,8 +1,11 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Client.Localization;
+using Backgammon.Content.Localization;
 using Backgammon.Client.Tests.Foundation;
 using LoadingManager = Backgammon.Client.Startup.LoadingScene.Manager;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Tests.Startup;
 

@@ -1,6 +1,7 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Client.Network;
 using Backgammon.Client.Scenes;
 using Backgammon.Client.Startup;
@@ -8,6 +9,7 @@ using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Tests.Localization;
 using Backgammon.Engine;
 using LoadingManager = Backgammon.Client.Startup.LoadingScene.Manager;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Tests.Startup;
 

@@ -1,6 +1,7 @@
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using SkiaSharp;
+using Backgammon.Content.Art;
 
 namespace Backgammon.Client.Art;
 

@@ -1,3 +1,4 @@
+using Backgammon.Protocol;
 namespace Backgammon.Client.Configurations.Stores;
 
 /// <summary>The occasion offer the player has now.</summary>

@@ -1,3 +1,4 @@
+using Backgammon.Protocol;
 namespace Backgammon.Client.Configurations.Stores;
 
 /// <summary>A general or occasion offer the player has now: one coin pack and its colour theme.</summary>

@@ -1,3 +1,4 @@
+using Backgammon.Protocol;
 namespace Backgammon.Client.Configurations.Stores;
 
 /// <summary>An offer the player has now, built from the profile's offer reference.</summary>

@@ -6,6 +6,7 @@ using Backgammon.Client.Configurations.Stores.Starter;
 using Backgammon.Client.Configurations.Stores.Vips;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Engine;
 
 namespace Backgammon.Client.Configurations.Stores;

@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
-using Backgammon.Client.Art.Sound;
+using Backgammon.Content.Art;
+using Backgammon.Content.Art.Sound;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;

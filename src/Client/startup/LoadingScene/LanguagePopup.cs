@@ -1,4 +1,5 @@
 using Backgammon.Client.Localization;
+using Backgammon.Content.Localization;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 

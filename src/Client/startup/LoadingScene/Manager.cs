@@ -4,13 +4,16 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.LiveContent;
 using Backgammon.Client.Localization;
+using Backgammon.Content.Localization;
 using Backgammon.Client.Network;
 using Backgammon.Client.Platform;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 using Runtime.Network.Messages.Response.Competition;
 using Runtime.Network.Messages.Response.Profile;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Startup.LoadingScene;
 

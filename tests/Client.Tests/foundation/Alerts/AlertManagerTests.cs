@@ -1,4 +1,4 @@
-using Backgammon.Client.Art.Sound;
+using Backgammon.Content.Art.Sound;
 using Backgammon.Client.Foundation.Alerts;
 using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Tests.Foundation.Ui;

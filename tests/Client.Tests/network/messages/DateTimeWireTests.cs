@@ -1,4 +1,4 @@
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Runtime.Network.Messages.DataModels.Profile;
 
 namespace Backgammon.Client.Tests.Network.Messages;

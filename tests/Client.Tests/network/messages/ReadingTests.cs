@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Runtime.Network.Messages.DataModels.Chat;
 using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.DataModels.PendingReward;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Runtime.Network.Messages.DataModels.Chat;
 
 namespace Backgammon.Client.Tests.Network.Messages;

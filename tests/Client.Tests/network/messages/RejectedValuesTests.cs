@@ -1,4 +1,4 @@
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Runtime.Network.Messages.DataModels.Chat;
 using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.DataModels.Profile;

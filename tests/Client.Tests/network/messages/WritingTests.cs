@@ -1,6 +1,6 @@
 using Backgammon.Client.Configurations;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Network.Messages;
+using Backgammon.Protocol;
 using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.DataModels.VirtualItems;

@@ -1,9 +1,0 @@
-namespace Backgammon.Client.Configurations;
-
-/// <summary>Kind of a time-limited store offer.</summary>
-public enum OfferType
-{
-    General = 0,
-    Occasion = 1,
-    Starter = 2,
-}

@@ -1,0 +1,107 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Backgammon.Content;
+using Backgammon.Content.LiveContent;
+using Backgammon.Protocol;
+using Backgammon.LocalServer.Publishing;
+
+namespace Backgammon.LocalServer.Tests.Publishing;
+
+public sealed class ContentPackerTests : IDisposable
+{
+    public static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Fixtures", "content");
+    private const string Key = "Test#Key!16chars";
+    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-content-").FullName;
+
+    public ContentPackerTests()
+    {
+        foreach (var file in Directory.EnumerateFiles(Fixtures)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Every_file_is_served_under_the_md5_of_its_served_bytes_and_the_manifest_lists_those_hashes()
+    {
+        var packed = ContentPacker.Pack(_folder, Key);
+
+        var manifest = JsonSerializer.Deserialize<LiveOpsManifest>(
+            Crypto.DecryptStringAES(Key, Encoding.ASCII.GetString(packed.Files[LiveContentFiles.Manifest])), ProtocolJson.Options)!;
+        var listed = LiveContentFiles.Fixed.Select(f => (f.Name, Hash: f.Hash(manifest.Singular!)!))
+            .Concat(LiveContentFiles.Offers.SelectMany(o => (o.Hashes(manifest.Multiple!) ?? []).Select(v => (Name: o.Prefix + v.Key, Hash: v.Value))))
+            .ToList();
+        Assert.Equal(packed.Files.Count - 1, listed.Count);
+        foreach (var (name, hash) in listed)
+        {
+            var served = packed.Files[name + "_" + hash];
+            Assert.Equal(hash, Convert.ToHexStringLower(MD5.HashData(served)));
+            var source = File.ReadAllBytes(Path.Combine(_folder, name + (LiveContentFiles.IsPlainText(name) ? ".csv" : ".json")));
+            var plain = LiveContentFiles.IsPlainText(name) ? served : Encoding.UTF8.GetBytes(Crypto.DecryptStringAES(Key, Encoding.ASCII.GetString(served)));
+            Assert.Equal(source, plain);
+        }
+    }
+
+    [Fact]
+    public void Offer_versions_are_listed_in_number_order()
+    {
+        File.Copy(Path.Combine(_folder, "generalOfferStoreConfiguration_v3.json"), Path.Combine(_folder, "generalOfferStoreConfiguration_v10.json"));
+        File.Copy(Path.Combine(_folder, "generalOfferStoreConfiguration_v3.json"), Path.Combine(_folder, "generalOfferStoreConfiguration_v2.json"));
+
+        var packed = ContentPacker.Pack(_folder, Key);
+
+        var manifest = JsonSerializer.Deserialize<LiveOpsManifest>(
+            Crypto.DecryptStringAES(Key, Encoding.ASCII.GetString(packed.Files[LiveContentFiles.Manifest])), ProtocolJson.Options)!;
+        Assert.Equal(["2", "3", "4", "10"], manifest.Multiple!.GeneralOfferStoreConfigurationHash!.Keys);
+    }
+
+    [Fact]
+    public void A_folder_without_localization_tables_publishes_the_built_in_ones()
+    {
+        File.Delete(Path.Combine(_folder, "localization.csv"));
+        File.Delete(Path.Combine(_folder, "localizationDescriptor.csv"));
+
+        var packed = ContentPacker.Pack(_folder, Key);
+
+        using var builtIn = typeof(LiveContentFiles).Assembly.GetManifestResourceStream("Lang/localization")!;
+        using var expected = new MemoryStream();
+        builtIn.CopyTo(expected);
+        var served = packed.Files.Single(f => f.Key.StartsWith("localization_", StringComparison.Ordinal)).Value;
+        Assert.Equal(expected.ToArray(), served);
+        Assert.Single(packed.Files, f => f.Key.StartsWith("localizationDescriptor_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_shipped_content_packs()
+    {
+        var packed = ContentPacker.Pack(Path.Combine(AppContext.BaseDirectory, "content"), Key);
+
+        Assert.Contains(packed.Files.Keys, k => k.StartsWith(LiveContentFiles.BoardsConfiguration + "_", StringComparison.Ordinal));
+        Assert.Contains(packed.Files.Keys, k => k.StartsWith(LiveContentFiles.StarterOfferPrefix, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("missing", "chatConfiguration.json")]
+    [InlineData("damaged", "overallConfiguration.json")]
+    [InlineData("bad version", "occasionOfferStoreConfiguration_v 1.json")]
+    public void A_folder_that_cannot_be_published_is_refused_naming_the_file(string fault, string file)
+    {
+        var path = Path.Combine(_folder, file);
+        switch (fault)
+        {
+            case "missing":
+                File.Delete(path);
+                break;
+            case "damaged":
+                File.WriteAllText(path, """{ "Boards": [ { "Name": "Gold", """);
+                break;
+            default:
+                File.WriteAllText(path, "{}");
+                break;
+        }
+
+        var refused = Assert.Throws<ContentPackException>(() => ContentPacker.Pack(_folder, Key));
+
+        Assert.Contains(file, refused.Message, StringComparison.Ordinal);
+    }
+}
