@@ -24,7 +24,7 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         // it is listening before the window opens, so the first scene finds it.
         var startingServer = settings.Demo || settings.Server is not null
             ? null
-            : Task.Run(static () => LocalGameServer.StartAsync(new LocalServerOptions { Port = 0 }, CancellationToken.None));
+            : Task.Run(static () => EmbeddedServer.StartAsync(new LocalServerOptions { Port = 0 }, CancellationToken.None));
         using var world = new World();
         using var signals = QuitOnTerminationSignals(world);
         BuiltInArt.RegisterAll();

@@ -1,4 +1,5 @@
 using System.Net;
+using Backgammon.Content.LiveContent;
 using Backgammon.Protocol.Hub;
 using Backgammon.Protocol;
 using Backgammon.LocalServer.Publishing;
@@ -22,10 +23,11 @@ public sealed class LocalGameServer : IAsyncDisposable
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
     private readonly WebApplication _app;
 
-    private LocalGameServer(WebApplication app, Uri address)
+    private LocalGameServer(WebApplication app, Uri address, string? contentProblem)
     {
         _app = app;
         Address = address;
+        ContentProblem = contentProblem;
     }
 
     /// <summary>The bound address, such as http://127.0.0.1:5180/.</summary>
@@ -33,14 +35,34 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     public int Port => Address.Port;
 
+    /// <summary>Why no live content is served, in one line naming the files at fault; none while it is.</summary>
+    public string? ContentProblem { get; }
+
     /// <summary>Starts listening on the options' loopback port (0 picks a free one).</summary>
+    /// <exception cref="ContentPackException">The content folder cannot be published; the message is the one line that says why.</exception>
     public static Task<LocalGameServer> StartAsync(LocalServerOptions options, CancellationToken cancellationToken) =>
         StartAsync(options, TimeProvider.System, cancellationToken);
 
+    /// <summary>
+    /// Starts inside the game's own process: a content folder that cannot be published leaves the server up
+    /// serving no content, and <see cref="ContentProblem"/> says why, for the game to report where it reports.
+    /// </summary>
+    public static Task<LocalGameServer> StartEmbeddedAsync(LocalServerOptions options, CancellationToken cancellationToken) =>
+        StartCoreAsync(options, TimeProvider.System, refuseDamagedContent: false, cancellationToken);
+
     /// <summary>Starts on a given clock; tests move it by hand.</summary>
-    internal static async Task<LocalGameServer> StartAsync(LocalServerOptions options, TimeProvider time, CancellationToken cancellationToken)
+    internal static Task<LocalGameServer> StartAsync(LocalServerOptions options, TimeProvider time, CancellationToken cancellationToken) =>
+        StartCoreAsync(options, time, refuseDamagedContent: true, cancellationToken);
+
+    /// <summary>Starts on a given clock, refusing content that cannot be published or serving none.</summary>
+    internal static async Task<LocalGameServer> StartCoreAsync(
+        LocalServerOptions options, TimeProvider time, bool refuseDamagedContent, CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // Packed before anything listens, so a server refusing its content never serves a request.
+        var content = PublishedContent.Load(options);
+        if (refuseDamagedContent && content.Problem is { } problem) throw new ContentPackException(problem);
+
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
@@ -52,7 +74,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton<ProfileStore>();
         builder.Services.AddSingleton<PlayerSessions>();
-        builder.Services.AddContentDelivery(options);
+        builder.Services.AddContentDelivery(content);
         builder.Services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = ProtocolJson.Options);
 
         var app = builder.Build();
@@ -65,7 +87,7 @@ public sealed class LocalGameServer : IAsyncDisposable
 
         await app.StartAsync(cancellationToken);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new LocalGameServer(app, new Uri(bound));
+        return new LocalGameServer(app, new Uri(bound), content.Problem);
     }
 
     private sealed class OwnerControlledLifetime : IHostLifetime

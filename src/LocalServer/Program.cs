@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Backgammon.Content.LiveContent;
 using Backgammon.LocalServer;
 using Microsoft.Extensions.Configuration;
 
@@ -18,7 +19,19 @@ void Stop(PosixSignalContext context)
 
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-await using var server = await LocalGameServer.StartAsync(options, stop.Token);
+LocalGameServer started;
+try
+{
+    started = await LocalGameServer.StartAsync(options, stop.Token);
+}
+catch (ContentPackException refused)
+{
+    // One line that names the files at fault, for whoever edited the content.
+    Console.Error.WriteLine(refused.Message);
+    return 1;
+}
+
+await using var server = started;
 Console.WriteLine($"Local game server listening on {server.Address}");
 try
 {
@@ -28,3 +41,4 @@ catch (OperationCanceledException)
 {
     Console.WriteLine("Local game server stopping");
 }
+return 0;

@@ -34,13 +34,22 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public string DatabasePath => Options.DatabasePath;
 
-    public static async Task<ServerFixture> StartAsync(Action<LocalServerOptions>? configure = null)
+    /// <param name="embedded">Start as the game does inside its own process, serving no content rather than refusing it.</param>
+    public static async Task<ServerFixture> StartAsync(Action<LocalServerOptions>? configure = null, bool embedded = false)
     {
         var options = new LocalServerOptions { Port = 0 };
         var fixture = new ServerFixture(options);
         options.DatabasePath = Path.Combine(fixture._folder, "profiles.db");
         configure?.Invoke(options);
-        fixture.Server = await LocalGameServer.StartAsync(options, fixture.Time, CancellationToken.None);
+        try
+        {
+            fixture.Server = await LocalGameServer.StartCoreAsync(options, fixture.Time, refuseDamagedContent: !embedded, CancellationToken.None);
+        }
+        catch
+        {
+            Directory.Delete(fixture._folder, recursive: true);
+            throw;
+        }
         return fixture;
     }
 

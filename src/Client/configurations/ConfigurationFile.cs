@@ -1,9 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using Backgammon.Client.Foundation;
-using Backgammon.Protocol;
-using Backgammon.Engine;
 using Backgammon.Content;
+using Backgammon.Content.Configurations;
+using Backgammon.Engine;
 
 namespace Backgammon.Client.Configurations;
 
@@ -46,10 +46,8 @@ public static class ConfigurationFile
             throw new ConfigurationFileException(fileName, "it cannot be decrypted", e);
         }
 
-        if (!ProtocolJson.TryDeserialize<T>(plainText, out var record, out var error))
+        if (!ConfigurationRecords.TryRead<T>(plainText, out var record, out var error))
             throw new ConfigurationFileException(fileName, error);
-        if (MissingListEntries.Find(record) is { } entry)
-            throw new ConfigurationFileException(fileName, $"{typeof(T).Name}.{entry} is null");
         return record;
     }
 }

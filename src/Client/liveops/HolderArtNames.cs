@@ -1,5 +1,6 @@
 using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.VirtualItems;
+using Backgammon.Content.Configurations.VirtualItems;
 
 namespace Backgammon.Client.LiveOps;
 

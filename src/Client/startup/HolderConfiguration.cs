@@ -1,5 +1,6 @@
-using Backgammon.Client.Configurations.Overall;
 using Backgammon.Client.Configurations.Boards;
+using Backgammon.Client.Configurations.Overall;
+using Backgammon.Content.Configurations.Boards;
 
 namespace Backgammon.Client.Startup;
 

@@ -33,38 +33,35 @@ public static class ContentPacker
         (LiveContentFiles.OccasionOfferPrefix, static (m, h) => m.OccasionOfferStoreConfigurationHash = h),
     ];
 
-    /// <summary>Packs every fixed file and offer version of the folder; a missing fixed file or damaged JSON is refused.</summary>
+    /// <summary>
+    /// Packs every fixed file and offer version of the folder. A folder with any missing file, a configuration
+    /// file the game would not read, or an unusable offer version is refused with every such fault in one line.
+    /// </summary>
     public static PackedContent Pack(string contentFolder, string contentKey)
     {
         ArgumentException.ThrowIfNullOrEmpty(contentFolder);
         ArgumentException.ThrowIfNullOrEmpty(contentKey);
-        if (!Directory.Exists(contentFolder)) throw new ContentPackException($"The content folder {contentFolder} does not exist.");
+        if (!Directory.Exists(contentFolder)) throw new ContentPackException($"the content folder {contentFolder} does not exist");
 
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        var faults = new List<string>();
         var fixedHashes = new Dictionary<string, string>(StringComparer.Ordinal);
-        var missing = new List<string>();
         foreach (var (name, _) in LiveContentFiles.Fixed)
-        {
-            var source = Path.Combine(contentFolder, name + (LiveContentFiles.IsPlainText(name) ? ".csv" : ".json"));
-            if (File.Exists(source))
-                fixedHashes[name] = Publish(name, File.ReadAllBytes(source), contentKey, files);
-            else if (LiveContentFiles.IsPlainText(name) && BuiltInLanguageFiles.ReadBytes(name) is { } table)
-                fixedHashes[name] = Publish(name, table, contentKey, files);
-            else
-                missing.Add(Path.GetFileName(source));
-        }
-        if (missing.Count > 0)
-            throw new ContentPackException("The content folder lacks " + string.Join(", ", missing) + ".");
+            if (Served(contentFolder, name, contentKey, faults) is { } served)
+                fixedHashes[name] = Publish(name, served, files);
 
         var multiple = new Multiple();
         foreach (var (prefix, set) in OfferKinds)
         {
-            var versions = OfferVersions(contentFolder, prefix);
+            var versions = OfferVersions(contentFolder, prefix, faults);
             if (versions.Count == 0) continue;
             var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var (version, source) in versions) hashes[version] = Publish(prefix + version, File.ReadAllBytes(source), contentKey, files);
+            foreach (var version in versions)
+                if (Served(contentFolder, prefix + version, contentKey, faults) is { } served)
+                    hashes[version] = Publish(prefix + version, served, files);
             set(multiple, hashes);
         }
+        if (faults.Count > 0) throw new ContentPackException(string.Join("; ", faults).ReplaceLineEndings(" "));
 
         var manifest = new LiveOpsManifest { Singular = SingularOf(fixedHashes), Multiple = multiple };
         var manifestText = Crypto.EncryptStringAES(contentKey, JsonSerializer.Serialize(manifest, ProtocolJson.Options));
@@ -80,43 +77,54 @@ public static class ContentPacker
         foreach (var (name, bytes) in content.Files) File.WriteAllBytes(Path.Combine(outputFolder, name), bytes);
     }
 
-    private static string Publish(string name, byte[] source, string contentKey, Dictionary<string, byte[]> files)
+    /// <summary>
+    /// The bytes served for one file: a localization table as it stands (the built-in one when the folder
+    /// has none), a configuration file checked and encrypted. None, with the fault noted, when it cannot be.
+    /// </summary>
+    private static byte[]? Served(string contentFolder, string name, string contentKey, List<string> faults)
     {
-        var served = LiveContentFiles.IsPlainText(name) ? source : Encrypted(name, source, contentKey);
+        var path = Path.Combine(contentFolder, ContentSource.FileNameOf(name));
+        try
+        {
+            if (LiveContentFiles.IsPlainText(name) && !File.Exists(path) && BuiltInLanguageFiles.ReadBytes(name) is { } builtIn)
+                return builtIn;
+            var source = File.ReadAllBytes(path);
+            if (LiveContentFiles.IsPlainText(name)) return source;
+            var text = ContentSource.Text(source);
+            ContentSource.Check(name, text);
+            return Encoding.ASCII.GetBytes(Crypto.EncryptStringAES(contentKey, text));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            faults.Add($"{ContentSource.FileNameOf(name)}: {ContentSource.Unreadable(e)}");
+        }
+        catch (ContentPackException e)
+        {
+            faults.Add(e.Message);
+        }
+        return null;
+    }
+
+    private static string Publish(string name, byte[] served, Dictionary<string, byte[]> files)
+    {
         var hash = Convert.ToHexStringLower(MD5.HashData(served));
         files[name + "_" + hash] = served;
         return hash;
     }
 
-    private static byte[] Encrypted(string name, byte[] source, string contentKey)
-    {
-        using var reader = new StreamReader(new MemoryStream(source), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        var text = reader.ReadToEnd();
-        try
-        {
-            using var _ = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = false });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentPackException($"{name}.json is not valid JSON: {e.Message}", e);
-        }
-        return Encoding.ASCII.GetBytes(Crypto.EncryptStringAES(contentKey, text));
-    }
-
     /// <summary>The folder's versions of one offer kind, numeric versions in number order before any others.</summary>
-    private static List<(string Version, string Source)> OfferVersions(string contentFolder, string prefix)
+    private static List<string> OfferVersions(string contentFolder, string prefix, List<string> faults)
     {
-        var versions = new List<(string Version, string Source)>();
+        var versions = new List<string>();
         foreach (var source in Directory.EnumerateFiles(contentFolder, prefix + "*.json"))
         {
             var version = Path.GetFileNameWithoutExtension(source)[prefix.Length..];
-            if (!LiveContentFiles.IsSafeVersion(version))
-                throw new ContentPackException($"{Path.GetFileName(source)} has an unusable version '{version}'.");
-            versions.Add((version, source));
+            if (LiveContentFiles.IsSafeVersion(version)) versions.Add(version);
+            else faults.Add($"{Path.GetFileName(source)}: the version '{version}' cannot stand in a file name");
         }
         return versions
-            .OrderBy(static v => long.TryParse(v.Version, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : long.MaxValue)
-            .ThenBy(static v => v.Version, StringComparer.Ordinal)
+            .OrderBy(static v => long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : long.MaxValue)
+            .ThenBy(static v => v, StringComparer.Ordinal)
             .ToList();
     }
 

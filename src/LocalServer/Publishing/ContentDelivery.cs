@@ -4,7 +4,6 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace Backgammon.LocalServer.Publishing;
 
@@ -17,10 +16,12 @@ public static class ContentDelivery
     public const string ConfigurationsPath = "/v5/configurations";
     public const string AssetsPath = "/v5/assets";
 
-    /// <summary>Packs the content folder at start-up; a folder that cannot be packed is logged and nothing is served.</summary>
-    public static IServiceCollection AddContentDelivery(this IServiceCollection services, LocalServerOptions options)
+    /// <summary>Serves the content packed at start-up and lets the server's rules read its boards.</summary>
+    public static IServiceCollection AddContentDelivery(this IServiceCollection services, PublishedContent content)
     {
-        services.AddSingleton(provider => PackAtStartUp(options, provider.GetRequiredService<ILoggerFactory>().CreateLogger(nameof(ContentDelivery))));
+        ArgumentNullException.ThrowIfNull(content);
+        services.AddSingleton(content.Files);
+        services.AddSingleton(content.Boards);
         services.AddSingleton(_ => RemoteArtPublisher.Default);
         services.AddHostedService<RemoteArtWarmUp>();
         return services;
@@ -28,8 +29,6 @@ public static class ContentDelivery
 
     public static IEndpointRouteBuilder MapContentDelivery(this IEndpointRouteBuilder endpoints)
     {
-        // Packed now rather than at the first request, so a folder that cannot be published is reported at start-up.
-        endpoints.ServiceProvider.GetRequiredService<PackedContent>();
         endpoints.MapGet(ConfigurationsPath + "/{name}", static (string name, PackedContent content) =>
             content.Find(name) is { } bytes ? Results.Bytes(bytes, ContentType(name)) : Results.NotFound());
         endpoints.MapGet(AssetsPath + "/" + RemoteAssetSystem.CatalogueFileName, static (RemoteArtPublisher art) =>
@@ -39,19 +38,6 @@ public static class ContentDelivery
         endpoints.MapGet(AssetsPath + "/{id}", static (string id, RemoteArtPublisher art) =>
             art.Find(id) is { } asset ? Results.Bytes(asset.Bytes, asset.MediaType) : Results.NotFound());
         return endpoints;
-    }
-
-    private static PackedContent PackAtStartUp(LocalServerOptions options, ILogger logger)
-    {
-        try
-        {
-            return ContentPacker.Pack(options.ContentPath, options.ContentKey);
-        }
-        catch (Exception e) when (e is ContentPackException or IOException or UnauthorizedAccessException)
-        {
-            logger.LogError("Live content not published: {Reason}", e.Message);
-            return PackedContent.None;
-        }
     }
 
     private static string ContentType(string name) =>

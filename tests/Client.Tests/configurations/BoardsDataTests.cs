@@ -1,7 +1,8 @@
 using Backgammon.Client.Configurations.Boards;
-using Backgammon.Protocol;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Content.Configurations.Boards;
 using Backgammon.Engine;
+using Backgammon.Protocol;
 
 namespace Backgammon.Client.Tests.Configurations;
 

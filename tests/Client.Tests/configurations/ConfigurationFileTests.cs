@@ -3,6 +3,7 @@ using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Content;
+using Backgammon.Content.Configurations.Boards;
 
 namespace Backgammon.Client.Tests.Configurations;
 
@@ -87,7 +88,7 @@ public sealed class ConfigurationFileTests : IDisposable
         _folder.Write("offer", """{"BundleRelatedDatas": [{"BundleName": "A", "PopupCenterTwoParticleColor": ["#FFFFFF", null]}]}""");
 
         var error = Assert.Throws<ConfigurationFileException>(
-            () => ConfigurationFile.Load<Client.Configurations.Stores.Special.SpecialOfferStoreConfiguration>("offer"));
+            () => ConfigurationFile.Load<Content.Configurations.Stores.Special.SpecialOfferStoreConfiguration>("offer"));
 
         Assert.Contains("BundleRelatedDatas[0].PopupCenterTwoParticleColor[1]", error.Message, StringComparison.Ordinal);
     }

@@ -4,8 +4,12 @@ using Backgammon.Client.Configurations.Overall;
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
-using Backgammon.Engine;
 using Backgammon.Content;
+using Backgammon.Content.Configurations.Boards;
+using Backgammon.Content.Configurations.HourlyBonuses;
+using Backgammon.Content.Configurations.Overall;
+using Backgammon.Content.Configurations.VirtualItems;
+using Backgammon.Engine;
 
 namespace Backgammon.Client.Tests.Configurations;
 

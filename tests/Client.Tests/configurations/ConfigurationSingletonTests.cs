@@ -2,6 +2,8 @@ using Backgammon.Client.Configurations;
 using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.Overall;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Content.Configurations.Boards;
+using Backgammon.Content.Configurations.Overall;
 using Backgammon.Engine;
 
 namespace Backgammon.Client.Tests.Configurations;

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Backgammon.Client.Art;
-using Backgammon.Content.Art;
 using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.Chat;
 using Backgammon.Client.Configurations.HourlyBonuses;
@@ -11,10 +10,19 @@ using Backgammon.Client.Configurations.Stores;
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Configurations.WheelOfFortune;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Tests.Foundation;
-using Backgammon.Engine;
 using Backgammon.Client.LiveOps;
+using Backgammon.Client.Tests.Foundation;
+using Backgammon.Content.Art;
+using Backgammon.Content.Configurations.Boards;
+using Backgammon.Content.Configurations.Chat;
+using Backgammon.Content.Configurations.HourlyBonuses;
+using Backgammon.Content.Configurations.MiniGame;
+using Backgammon.Content.Configurations.Overall;
+using Backgammon.Content.Configurations.ReferralBonuses;
+using Backgammon.Content.Configurations.VirtualItems;
+using Backgammon.Content.Configurations.WheelOfFortune;
 using Backgammon.Content.LiveContent;
+using Backgammon.Engine;
 using Backgammon.LocalServer;
 using Backgammon.LocalServer.Publishing;
 using Runtime.Network.Messages.DataModels.Profile;
@@ -193,11 +201,11 @@ public sealed partial class ContentFilesTests : IDisposable
         Assert.DoesNotContain(_folder.Logged, entry => entry.Level == LogLevel.Error);
     }
 
-    private static bool HtmlColor(string? text) => Client.Configurations.HtmlColor.TryParse(text, out _);
+    private static bool HtmlColor(string? text) => Content.Configurations.HtmlColor.TryParse(text, out _);
 
     private IEnumerable<string> OfferPackIds(string kind)
     {
-        var offer = Client.Configurations.ConfigurationFile.Load<Client.Configurations.Stores.Special.SpecialOfferStoreConfiguration>(
+        var offer = Client.Configurations.ConfigurationFile.Load<Content.Configurations.Stores.Special.SpecialOfferStoreConfiguration>(
             $"{kind}OfferStoreConfiguration_v{_offerVersions[kind]}")!;
         return new[] { offer.NonPayer, offer.Minnows, offer.Dolphins, offer.Whales, offer.KillerWhales }.SelectMany(s => s!).Select(p => p.Id!);
     }

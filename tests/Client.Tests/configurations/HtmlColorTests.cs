@@ -1,4 +1,4 @@
-using Backgammon.Client.Configurations;
+using Backgammon.Content.Configurations;
 using Backgammon.Engine;
 
 namespace Backgammon.Client.Tests.Configurations;

@@ -2,8 +2,8 @@ using Backgammon.Client.Configurations;
 using Backgammon.Client.Configurations.Stores;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
-using Runtime.Network.Messages.DataModels.Profile;
 using Backgammon.Protocol;
+using Runtime.Network.Messages.DataModels.Profile;
 
 namespace Backgammon.Client.Tests.Configurations;
 

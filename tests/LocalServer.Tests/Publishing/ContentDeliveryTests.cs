@@ -27,10 +27,15 @@ public sealed class ContentDeliveryTests
     }
 
     [Fact]
-    public async Task A_content_folder_that_cannot_be_packed_leaves_the_server_up_serving_no_content()
+    public async Task A_content_folder_that_cannot_be_packed_refuses_the_start_and_embedded_serves_no_content_saying_why()
     {
-        await using var server = await ServerFixture.StartAsync(o => o.ContentPath = Path.Combine(Path.GetTempPath(), "no-such-content-" + Guid.NewGuid().ToString("N")));
+        var missing = Path.Combine(Path.GetTempPath(), "no-such-content-" + Guid.NewGuid().ToString("N"));
 
+        var refused = await Assert.ThrowsAsync<ContentPackException>(() => ServerFixture.StartAsync(o => o.ContentPath = missing));
+        await using var server = await ServerFixture.StartAsync(o => o.ContentPath = missing, embedded: true);
+
+        Assert.Contains(missing, refused.Message, StringComparison.Ordinal);
+        Assert.Equal(refused.Message, server.Server.ContentProblem);
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(new Uri(server.Server.Address, "v5/configurations/liveOps"))).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync(new Uri(server.Server.Address, "v5/assets/catalog.hash"))).StatusCode);
     }

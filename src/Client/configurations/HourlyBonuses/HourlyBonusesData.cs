@@ -1,4 +1,5 @@
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.Configurations.HourlyBonuses;
 using Backgammon.Content.LiveContent;
 
 namespace Backgammon.Client.Configurations.HourlyBonuses;

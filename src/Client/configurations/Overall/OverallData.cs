@@ -1,5 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.Configurations.Overall;
 using Backgammon.Content.LiveContent;
 
 namespace Backgammon.Client.Configurations.Overall;

@@ -1,4 +1,7 @@
+using Backgammon.Content.Configurations.Stores;
 using Backgammon.Protocol;
+using Special = Backgammon.Content.Configurations.Stores.Special;
+
 namespace Backgammon.Client.Configurations.Stores;
 
 /// <summary>The general offer the player has now.</summary>

@@ -1,4 +1,7 @@
+using Backgammon.Content.Configurations.Stores;
 using Backgammon.Protocol;
+using Starter = Backgammon.Content.Configurations.Stores.Starter;
+
 namespace Backgammon.Client.Configurations.Stores;
 
 /// <summary>The starter offer the player has now.</summary>

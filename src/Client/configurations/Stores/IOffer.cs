@@ -1,4 +1,6 @@
+using Backgammon.Content.Configurations.Stores;
 using Backgammon.Protocol;
+
 namespace Backgammon.Client.Configurations.Stores;
 
 /// <summary>An offer the player has now, built from the profile's offer reference.</summary>

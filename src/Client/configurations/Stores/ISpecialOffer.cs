@@ -1,3 +1,6 @@
+using Backgammon.Content.Configurations.Stores;
+using Special = Backgammon.Content.Configurations.Stores.Special;
+
 namespace Backgammon.Client.Configurations.Stores;
 
 /// <summary>A general or occasion offer: one coin pack.</summary>

@@ -1,3 +1,6 @@
+using Backgammon.Content.Configurations.Stores;
+using Starter = Backgammon.Content.Configurations.Stores.Starter;
+
 namespace Backgammon.Client.Configurations.Stores;
 
 /// <summary>The starter offer: a normal and a great pack.</summary>

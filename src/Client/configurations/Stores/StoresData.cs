@@ -1,13 +1,15 @@
 using System.Globalization;
-using Backgammon.Client.Configurations.Stores.Coins;
-using Backgammon.Client.Configurations.Stores.Gems;
-using Backgammon.Client.Configurations.Stores.Special;
-using Backgammon.Client.Configurations.Stores.Starter;
-using Backgammon.Client.Configurations.Stores.Vips;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
+using Backgammon.Content.Configurations.Stores;
+using Backgammon.Content.Configurations.Stores.Coins;
+using Backgammon.Content.Configurations.Stores.Gems;
+using Backgammon.Content.Configurations.Stores.Special;
+using Backgammon.Content.Configurations.Stores.Starter;
+using Backgammon.Content.Configurations.Stores.Vips;
 using Backgammon.Content.LiveContent;
 using Backgammon.Engine;
+using Special = Backgammon.Content.Configurations.Stores.Special;
 
 namespace Backgammon.Client.Configurations.Stores;
 

@@ -1,8 +1,0 @@
-namespace Backgammon.Client.Configurations.ReferralBonuses;
-
-/// <summary>What a referral bonus step pays.</summary>
-public enum BonusType
-{
-    Coin = 0,
-    Gem = 1,
-}
