@@ -10,7 +10,7 @@ namespace Backgammon.LocalServer.Tests;
 
 public sealed class GameHubLoginTests
 {
-    private const string ProfileDone = "OnReadConnectedPlayerProfileRequestDone";
+    private const string ProfileDone = nameof(IGameClient.OnReadConnectedPlayerProfileRequestDone);
 
     [Fact]
     public async Task A_first_login_creates_a_guest_and_answers_with_its_profile()
@@ -100,7 +100,7 @@ public sealed class GameHubLoginTests
             var profile = new TaskCompletionSource<long>(TaskCreationOptions.RunContinuationsAsynchronously);
             connection.On<PlayerProfile>(ProfileDone, p => profile.TrySetResult(p.HId));
             await connection.StartAsync();
-            await connection.SendAsync("ReadConnectedPlayerProfileRequest", ServerFixture.Login("restarted-device"));
+            await connection.SendAsync(nameof(IGameServer.ReadConnectedPlayerProfileRequest), ServerFixture.Login("restarted-device"));
             return await profile.Task.WaitAsync(ServerFixture.Patience);
         }
     }
@@ -162,7 +162,7 @@ public sealed class GameHubLoginTests
             Assert.Equal(ProfileDone, method);
             return;
         }
-        Assert.Equal("OnConnectedPlayerProfileBlocked", method);
+        Assert.Equal(nameof(IGameClient.OnConnectedPlayerProfileBlocked), method);
         Assert.Equal(
             $$"""{"RemainSeconds":{{(remain is null ? "null" : remain)}},"Reason":2}""",
             payload!.Value.GetRawText());
@@ -176,7 +176,7 @@ public sealed class GameHubLoginTests
 
         var (method, payload) = await client.LoginAsync(ServerFixture.Login("device"));
 
-        Assert.Equal("UnderMaintenance", method);
+        Assert.Equal(nameof(IGameClient.UnderMaintenance), method);
         Assert.Null(payload);
         Assert.False(await client.AnswersWithinAsync(TimeSpan.FromMilliseconds(300)));
     }

@@ -16,9 +16,9 @@ public sealed class ServerFixture : IAsyncDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private static readonly string[] LoginAnswers =
     [
-        "OnReadConnectedPlayerProfileRequestDone",
-        "OnConnectedPlayerProfileBlocked",
-        "UnderMaintenance",
+        nameof(IGameClient.OnReadConnectedPlayerProfileRequestDone),
+        nameof(IGameClient.OnConnectedPlayerProfileBlocked),
+        nameof(IGameClient.UnderMaintenance),
     ];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-server-").FullName;
@@ -110,7 +110,7 @@ public sealed class ServerFixture : IAsyncDisposable
             Connection = connection;
             foreach (var method in LoginAnswers)
             {
-                if (method == "UnderMaintenance")
+                if (method == nameof(IGameClient.UnderMaintenance))
                     connection.On(method, () => _answers.Writer.TryWrite((method, null)));
                 else
                     connection.On<JsonElement>(method, payload => _answers.Writer.TryWrite((method, payload)));
@@ -119,7 +119,7 @@ public sealed class ServerFixture : IAsyncDisposable
 
         public HubConnection Connection { get; }
 
-        public Task SendLoginAsync(object? login) => Connection.SendAsync("ReadConnectedPlayerProfileRequest", login);
+        public Task SendLoginAsync(object? login) => Connection.SendAsync(nameof(IGameServer.ReadConnectedPlayerProfileRequest), login);
 
         public async Task<(string Method, JsonElement? Payload)> NextAnswerAsync()
         {

@@ -1,5 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Protocol;
+using Backgammon.Protocol.Hub;
 using Runtime.Network.Messages.Request.Profile;
 
 namespace Backgammon.Client.Network;
@@ -13,6 +14,11 @@ public sealed class ClientManager : Singleton<ClientManager>
     private readonly RetryPolicy _defaultRetryPolicy = new();
     private HubSession? _session;
     private ClientIdentity _identity = new();
+
+    public ClientManager() => Server = HubRequests.Through(SendRequest);
+
+    /// <summary>The hub's calls, typed by the contract; each goes out through <see cref="SendRequest"/>.</summary>
+    public IGameServer Server { get; }
 
     /// <summary>The hub client's live state of the current connection; Closed when none was ever made.</summary>
     public HubConnectionState State => Volatile.Read(ref _session)?.State ?? HubConnectionState.Closed;
@@ -57,14 +63,14 @@ public sealed class ClientManager : Singleton<ClientManager>
     {
         try
         {
-            session.Send(new Request(ClientCalls.ReadConnectedPlayerProfileRequest, new ConnectedPlayerData
+            HubRequests.Through(session.Send).ReadConnectedPlayerProfileRequest(new ConnectedPlayerData
             {
                 TimeZone = _identity.TimeZone,
                 DeviceId = _identity.DeviceId,
                 Market = _identity.Market,
                 Version = _identity.Version,
                 Lang = _identity.Language(),
-            }));
+            });
         }
         catch (Exception)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using System.Text.Json;
 using Backgammon.Protocol;
 
@@ -45,35 +46,52 @@ public abstract class ServerMethod
         return false;
     }
 
-    internal static ServerMethod Of(string name, Func<Action?> subscribers) => new WithoutPayload(name, subscribers);
-
-    internal static ServerMethod Of<T>(string name, Func<Action<T>?> subscribers) where T : class => new WithPayload<T>(name, subscribers);
+    /// <summary>Binds a method of the hub contract to the <see cref="NetEvents"/> field of the same name and payload.</summary>
+    /// <exception cref="InvalidOperationException">The method takes more than one record, or has no such field.</exception>
+    internal static ServerMethod For(MethodInfo contractMethod)
+    {
+        var parameters = contractMethod.GetParameters();
+        if (parameters.Length > 1)
+            throw new InvalidOperationException($"{contractMethod.Name} takes {parameters.Length} arguments; a hub method carries one record or none.");
+        var payloadType = parameters.Length == 0 ? null : parameters[0].ParameterType;
+        var handlerType = payloadType is null ? typeof(Action) : typeof(Action<>).MakeGenericType(payloadType);
+        var field = typeof(NetEvents).GetField(contractMethod.Name, BindingFlags.Public | BindingFlags.Static);
+        if (field is null || field.FieldType != handlerType)
+            throw new InvalidOperationException($"{nameof(NetEvents)} has no field {contractMethod.Name} of type {handlerType.Name}.");
+        return payloadType is null
+            ? new WithoutPayload(contractMethod.Name, field)
+            : (ServerMethod)Activator.CreateInstance(typeof(WithPayload<>).MakeGenericType(payloadType), contractMethod.Name, field)!;
+    }
 
     private sealed class WithoutPayload : ServerMethod
     {
-        private readonly Func<Action?> _subscribers;
+        private readonly FieldInfo _field;
         private readonly Action _raise;
 
-        public WithoutPayload(string name, Func<Action?> subscribers) : base(name, null)
+        public WithoutPayload(string name, FieldInfo field) : base(name, null)
         {
-            _subscribers = subscribers;
-            _raise = () => _subscribers()?.Invoke();
+            _field = field;
+            _raise = () => Subscribers()?.Invoke();
         }
 
-        public override bool HasSubscribers => _subscribers() is not null;
+        public override bool HasSubscribers => Subscribers() is not null;
 
         public override Action Dispatch(object? payload) =>
             payload is null ? _raise : throw new ArgumentException($"{Name} carries no argument.", nameof(payload));
+
+        private Action? Subscribers() => (Action?)_field.GetValue(null);
     }
 
-    private sealed class WithPayload<T>(string name, Func<Action<T>?> subscribers) : ServerMethod(name, typeof(T))
+    private sealed class WithPayload<T>(string name, FieldInfo field) : ServerMethod(name, typeof(T))
         where T : class
     {
-        public override bool HasSubscribers => subscribers() is not null;
+        public override bool HasSubscribers => Subscribers() is not null;
 
         public override Action Dispatch(object? payload) =>
             payload is T record
-                ? () => subscribers()?.Invoke(record)
+                ? () => Subscribers()?.Invoke(record)
                 : throw new ArgumentException($"{Name} carries a {typeof(T).Name}, not {payload?.GetType().Name ?? "null"}.", nameof(payload));
+
+        private Action<T>? Subscribers() => (Action<T>?)field.GetValue(null);
     }
 }

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Backgammon.LocalServer.Profiles;
+using Backgammon.Protocol.Hub;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
@@ -7,10 +9,12 @@ using Runtime.Network.Messages.Request.Profile;
 namespace Backgammon.LocalServer.Hub;
 
 /// <summary>
-/// The game hub. Methods return nothing: every outcome the client needs travels as a server-to-client
-/// method, and a call that cannot be handled is logged and dropped with the connection left open.
+/// The game hub: one partial file per area of the protocol. Methods return nothing: every outcome the client
+/// needs travels as a server-to-client method, and a call that cannot be handled is logged and dropped with the
+/// connection left open.
 /// </summary>
-internal sealed class GameHub(ProfileStore profiles, PlayerSessions sessions, LocalServerOptions options, ILogger<GameHub> logger) : Microsoft.AspNetCore.SignalR.Hub
+internal sealed partial class GameHub(ProfileStore profiles, PlayerSessions sessions, LocalServerOptions options, ILogger<GameHub> logger)
+    : Hub<IGameClient>, IGameServer
 {
     private const int MaxDeviceIdLength = 128;
     private const int MaxLoginTextLength = 64;
@@ -25,7 +29,7 @@ internal sealed class GameHub(ProfileStore profiles, PlayerSessions sessions, Lo
         }
         if (options.UnderMaintenance)
         {
-            await Clients.Caller.SendAsync("UnderMaintenance");
+            await Clients.Caller.UnderMaintenance();
             return;
         }
 
@@ -47,17 +51,24 @@ internal sealed class GameHub(ProfileStore profiles, PlayerSessions sessions, Lo
         var block = ProfileReply.Block(profile, now);
         if (block is not null)
         {
-            await Clients.Caller.SendAsync("OnConnectedPlayerProfileBlocked", block);
+            await Clients.Caller.OnConnectedPlayerProfileBlocked(block);
             return;
         }
         sessions.Bind(Context.ConnectionId, profile.Id);
-        await Clients.Caller.SendAsync("OnReadConnectedPlayerProfileRequestDone", ProfileReply.Build(profile, login.Version, options, now));
+        await Clients.Caller.OnReadConnectedPlayerProfileRequestDone(ProfileReply.Build(profile, login.Version, options, now));
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
         sessions.Release(Context.ConnectionId);
         return base.OnDisconnectedAsync(exception);
+    }
+
+    /// <summary>A call of the protocol this server does not answer yet: noted quietly and dropped.</summary>
+    private Task NotServed([CallerMemberName] string method = "")
+    {
+        logger.LogDebug("{Method} is not served yet; dropped on {Connection}", method, Context.ConnectionId);
+        return Task.CompletedTask;
     }
 
     private static bool IsValid([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] ConnectedPlayerData? login) =>

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Protocol.Hub;
 using Runtime.Network.Messages.Request.Competition;
 using Runtime.Network.Messages.Response.Competition;
 
@@ -31,12 +32,12 @@ public sealed class ClientManagerPeerTests : IDisposable
     {
         ConnectAndLogIn();
 
-        _client.Client.SendRequest(new Request(ClientCalls.RollDicesRequest));
-        _client.Client.SendRequest(new Request(ClientCalls.MoveCheckersRequest, new MovesData()));
+        _client.Client.Server.RollDicesRequest();
+        _client.Client.Server.MoveCheckersRequest(new MovesData());
         _client.RunUntil(() => _peer.Received.Count == 3, "three invocations");
 
         var received = _peer.Received.ToArray();
-        Assert.Equal(new[] { ClientCalls.ReadConnectedPlayerProfileRequest, ClientCalls.RollDicesRequest, ClientCalls.MoveCheckersRequest }, received.Select(r => r.Target));
+        Assert.Equal(new[] { nameof(IGameServer.ReadConnectedPlayerProfileRequest), nameof(IGameServer.RollDicesRequest), nameof(IGameServer.MoveCheckersRequest) }, received.Select(r => r.Target));
         Assert.Empty(received[1].Arguments);
         Assert.Single(received[2].Arguments);
         using var login = JsonDocument.Parse(received[0].Arguments.Single());
@@ -64,7 +65,7 @@ public sealed class ClientManagerPeerTests : IDisposable
         _client.Client.SendRequest(new Request("AfterClose"));
         _client.RunFor(TimeSpan.FromMilliseconds(300));
 
-        Assert.Equal(new[] { ClientCalls.ReadConnectedPlayerProfileRequest }, _peer.Received.Select(r => r.Target));
+        Assert.Equal(new[] { nameof(IGameServer.ReadConnectedPlayerProfileRequest) }, _peer.Received.Select(r => r.Target));
         Assert.Equal(HubConnectionState.Closed, _client.Client.State);
         Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Connected }, _client.States);
     }
@@ -75,10 +76,10 @@ public sealed class ClientManagerPeerTests : IDisposable
         var first = ConnectAndLogIn();
 
         _client.Client.Connect();
-        _client.RunUntil(() => _peer.Received.Count(r => r.Target == ClientCalls.ReadConnectedPlayerProfileRequest) == 2, "the second login");
+        _client.RunUntil(() => _peer.Received.Count(r => r.Target == nameof(IGameServer.ReadConnectedPlayerProfileRequest)) == 2, "the second login");
         _client.RunFor(TimeSpan.FromMilliseconds(300));
         Assert.NotSame(first, _peer.Current);
-        _client.Client.SendRequest(new Request(ClientCalls.RollDicesRequest));
+        _client.Client.Server.RollDicesRequest();
         _client.RunUntil(() => _peer.Received.Count == 3, "the request on the new connection");
 
         Assert.Equal(
@@ -94,9 +95,9 @@ public sealed class ClientManagerPeerTests : IDisposable
         NetEvents.OnTurnChangedNotify += turn => _client.Record("turn", turn);
         var socket = ConnectAndLogIn();
 
-        Blocking.Wait(socket.InvokeAsync("OnDicesRolledNotify", """[{"Dices":[6,3],"Owner":true}]"""));
-        Blocking.Wait(socket.InvokeAsync("UnderMaintenance"));
-        Blocking.Wait(socket.InvokeAsync("OnTurnChangedNotify", """[{"Owner":false,"Time":30}]"""));
+        Blocking.Wait(socket.InvokeAsync(nameof(IGameClient.OnDicesRolledNotify), """[{"Dices":[6,3],"Owner":true}]"""));
+        Blocking.Wait(socket.InvokeAsync(nameof(IGameClient.UnderMaintenance)));
+        Blocking.Wait(socket.InvokeAsync(nameof(IGameClient.OnTurnChangedNotify), """[{"Owner":false,"Time":30}]"""));
         Blocking.Wait(socket.CloseAsync());
         _client.RunUntil(() => _client.States.Count() == 3, "the report of the lost connection");
 
@@ -116,8 +117,8 @@ public sealed class ClientManagerPeerTests : IDisposable
         NetEvents.OnDicesRolledNotify += dice => _client.Record("second", dice);
         var socket = ConnectAndLogIn();
 
-        Blocking.Wait(socket.InvokeAsync("OnOpponentTrivialDicesNotify"));
-        Blocking.Wait(socket.InvokeAsync("OnDicesRolledNotify", """[{"Dices":[1,2],"Owner":false}]"""));
+        Blocking.Wait(socket.InvokeAsync(nameof(IGameClient.OnOpponentTrivialDicesNotify)));
+        Blocking.Wait(socket.InvokeAsync(nameof(IGameClient.OnDicesRolledNotify), """[{"Dices":[1,2],"Owner":false}]"""));
         _client.RunUntil(() => _client.Events.Any(e => e.Kind == "second"), "the dice");
         NetEvents.OnOpponentTrivialDicesNotify += () => trivial++;
         _client.RunFor(TimeSpan.FromMilliseconds(300));
@@ -127,15 +128,15 @@ public sealed class ClientManagerPeerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("OnDicesRolledNotify", """[{"Dices":"six and three","Owner":true}]""", "a string for a byte array")]
-    [InlineData("OnDicesRolledNotify", """[{"Dices":[600,3],"Owner":true}]""", "a number too wide for a byte")]
-    [InlineData("OnDicesRolledNotify", """[{"Dices":[6,3],"Owner":null}]""", "null for a flag")]
-    [InlineData("OnDicesRolledNotify", """[null]""", "a null record")]
-    [InlineData("OnDicesRolledNotify", """[]""", "a missing argument")]
-    [InlineData("OnDicesRolledNotify", """[{"Dices":[6,3]},{"Dices":[1,1]}]""", "two arguments")]
-    [InlineData("OnDicesRolledNotify", """["not an object"]""", "a string for a record")]
-    [InlineData("OnTurnChangedNotify", """[{"Owner":true,"Time":"thirty"}]""", "a string for a number")]
-    [InlineData("UnderMaintenance", """[{"Unexpected":1}]""", "an argument for a method that takes none")]
+    [InlineData(nameof(IGameClient.OnDicesRolledNotify), """[{"Dices":"six and three","Owner":true}]""", "a string for a byte array")]
+    [InlineData(nameof(IGameClient.OnDicesRolledNotify), """[{"Dices":[600,3],"Owner":true}]""", "a number too wide for a byte")]
+    [InlineData(nameof(IGameClient.OnDicesRolledNotify), """[{"Dices":[6,3],"Owner":null}]""", "null for a flag")]
+    [InlineData(nameof(IGameClient.OnDicesRolledNotify), """[null]""", "a null record")]
+    [InlineData(nameof(IGameClient.OnDicesRolledNotify), """[]""", "a missing argument")]
+    [InlineData(nameof(IGameClient.OnDicesRolledNotify), """[{"Dices":[6,3]},{"Dices":[1,1]}]""", "two arguments")]
+    [InlineData(nameof(IGameClient.OnDicesRolledNotify), """["not an object"]""", "a string for a record")]
+    [InlineData(nameof(IGameClient.OnTurnChangedNotify), """[{"Owner":true,"Time":"thirty"}]""", "a string for a number")]
+    [InlineData(nameof(IGameClient.UnderMaintenance), """[{"Unexpected":1}]""", "an argument for a method that takes none")]
     [InlineData("NoSuchMethodNotify", """[{"Dices":[6,3]}]""", "an unknown method")]
     public void A_malformed_message_is_logged_and_skipped_and_later_messages_still_arrive(string method, string arguments, string fault)
     {
@@ -146,7 +147,7 @@ public sealed class ClientManagerPeerTests : IDisposable
         var warningsBefore = _client.Warnings.Count;
 
         Blocking.Wait(socket.InvokeAsync(method, arguments));
-        Blocking.Wait(socket.InvokeAsync("OnDicesRolledNotify", """[{"Dices":[5,4],"Owner":true}]"""));
+        Blocking.Wait(socket.InvokeAsync(nameof(IGameClient.OnDicesRolledNotify), """[{"Dices":[5,4],"Owner":true}]"""));
         _client.RunUntil(() => _client.Events.Any(e => e.Kind == "dice"), "the well-formed message after " + fault);
 
         var delivered = Assert.Single(_client.Events, e => e.Kind != "state");
@@ -161,7 +162,7 @@ public sealed class ClientManagerPeerTests : IDisposable
         NetEvents.OnDicesRolledNotify += dice => _client.Record("dice", dice);
         var socket = ConnectAndLogIn();
 
-        Blocking.Wait(socket.InvokeAsync("OnDicesRolledNotify", """[{"owner":true,"Extra":{"deep":[1,2,3]}}]"""));
+        Blocking.Wait(socket.InvokeAsync(nameof(IGameClient.OnDicesRolledNotify), """[{"owner":true,"Extra":{"deep":[1,2,3]}}]"""));
         _client.RunUntil(() => _client.Events.Any(e => e.Kind == "dice"), "the dice");
 
         var dice = (RolledDices)_client.Events.Single(e => e.Kind == "dice").Value!;
@@ -200,7 +201,7 @@ public sealed class ClientManagerPeerTests : IDisposable
     private ScriptedHubPeer.PeerSocket ConnectAndLogIn()
     {
         _client.Client.Connect();
-        _client.RunUntil(() => _peer.Received.Any(r => r.Target == ClientCalls.ReadConnectedPlayerProfileRequest), "the login");
+        _client.RunUntil(() => _peer.Received.Any(r => r.Target == nameof(IGameServer.ReadConnectedPlayerProfileRequest)), "the login");
         return _peer.Current!;
     }
 }

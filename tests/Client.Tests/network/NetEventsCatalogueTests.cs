@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using Backgammon.Client.Network;
+using Backgammon.Protocol.Hub;
 using Runtime.Network.Messages.Response.Profile;
 
 namespace Backgammon.Client.Tests.Network;
@@ -22,70 +23,65 @@ public sealed class NetEventsCatalogueTests : IDisposable
     public static TheoryData<string> ServerMethodNames() => [.. ExpectedCatalogue.ServerToClient.Select(row => row.Method)];
 
     [Fact]
-    public void Server_to_client_methods_are_registered_in_order_with_their_payloads()
+    public void The_client_contract_is_the_catalogue_and_is_registered_in_its_order()
     {
-        Assert.Equal(102, ExpectedCatalogue.ServerToClient.Length);
         var expected = ExpectedCatalogue.ServerToClient.Select(row => Describe(row.Method, Resolve(row.Payload)));
-        var actual = HubMethods.ServerToClient.Select(method => Describe(method.Name, method.PayloadType));
-        Assert.Equal(expected, actual);
+
+        Assert.Equal(expected, HubMethods.ServerToClient.Select(method => Describe(method.Name, method.PayloadType)));
+        Assert.Equal(
+            expected.Order(StringComparer.Ordinal),
+            typeof(IGameClient).GetMethods().Select(method => Describe(method.Name, Payload(method))).Order(StringComparer.Ordinal));
     }
 
     [Fact]
-    public void Client_to_server_calls_carry_their_argument_records()
+    public void The_server_contract_is_the_catalogue()
     {
-        Assert.Equal(72, ExpectedCatalogue.ClientToServer.Length);
         var expected = ExpectedCatalogue.ClientToServer.Select(row => Describe(row.Method, Resolve(row.Argument)));
-        var actual = HubMethods.ClientToServer.Select(method => Describe(method.Name, method.ArgumentType));
-        Assert.Equal(expected, actual);
+
+        Assert.Equal(
+            expected.Order(StringComparer.Ordinal),
+            typeof(IGameServer).GetMethods().Select(method => Describe(method.Name, Payload(method))).Order(StringComparer.Ordinal));
     }
 
-    [Fact]
-    public void The_call_names_are_exactly_the_catalogued_calls()
+    [Theory]
+    [InlineData(typeof(IGameClient))]
+    [InlineData(typeof(IGameServer))]
+    public void Every_contract_method_returns_a_task_and_takes_one_record_or_none(Type contract)
     {
-        var constants = typeof(ClientCalls).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(f => (f.Name, Value: (string)f.GetRawConstantValue()!));
-
-        Assert.All(constants, c => Assert.Equal(c.Name, c.Value));
-        Assert.Equal(ExpectedCatalogue.ClientToServer.Select(row => row.Method), constants.Select(c => c.Value));
+        Assert.All(contract.GetMethods(), method =>
+        {
+            Assert.Equal(typeof(Task), method.ReturnType);
+            Assert.InRange(method.GetParameters().Length, 0, 1);
+        });
+        Assert.Empty(contract.GetProperties());
+        Assert.Empty(contract.GetEvents());
     }
 
     [Fact]
     public void Payloads_come_from_the_server_families_and_arguments_from_the_request_family()
     {
-        Assert.All(HubMethods.ServerToClient.Where(m => m.PayloadType is not null), m =>
-            Assert.Matches(@"^Runtime\.Network\.Messages\.(Response|DataModels)\.", m.PayloadType!.FullName));
-        Assert.All(HubMethods.ClientToServer.Where(m => m.ArgumentType is not null), m =>
-            Assert.StartsWith(MessagesNamespace + ".Request.", m.ArgumentType!.FullName, StringComparison.Ordinal));
+        Assert.All(typeof(IGameClient).GetMethods().Select(Payload).OfType<Type>(), payload =>
+            Assert.Matches(@"^Runtime\.Network\.Messages\.(Response|DataModels)\.", payload.FullName));
+        Assert.All(typeof(IGameServer).GetMethods().Select(Payload).OfType<Type>(), argument =>
+            Assert.StartsWith(MessagesNamespace + ".Request.", argument.FullName, StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Net_events_declares_the_state_field_then_one_field_per_method_in_the_documented_order()
+    public void Net_events_holds_the_state_field_and_one_field_of_the_same_payload_per_client_method()
     {
-        var order = ExpectedCatalogue.ServerToClient.Select(row => row.Method).ToList();
-        MoveAfter(order, ["OnCheckedGiftCodeFailed", "OnCheckedGiftCodeExpired", "OnCheckedGiftCodeNotFound",
-            "OnCheckedGiftCodeConsumed", "OnCheckedGiftCodeMarketNotSupport", "OnCheckedGiftCodeReward"], "OnGoldenSpinBonusRequestDone");
-        MoveAfter(order, ["OnCreateFriendlyMatchRequestFailed"], "OnPendingMatchRequestFailed");
-        order.Remove("OnOpponentIgnoredRematchNotify");
-        order.Insert(order.IndexOf("OnOpponentRematchRequestedNotify"), "OnOpponentIgnoredRematchNotify");
-        order.Insert(0, nameof(NetEvents.OnConnectionStateChanged));
+        var fields = typeof(NetEvents).GetFields(BindingFlags.Public | BindingFlags.Static).ToDictionary(f => f.Name, f => f.FieldType);
 
-        var fields = typeof(NetEvents).GetFields(BindingFlags.Public | BindingFlags.Static);
-
-        Assert.Equal(103, fields.Length);
-        Assert.Equal(order, fields.Select(f => f.Name));
-        Assert.Equal(typeof(Action<HubConnectionState>), fields[0].FieldType);
-        Assert.Empty(typeof(NetEvents).GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly));
-    }
-
-    [Fact]
-    public void Each_field_takes_its_methods_payload()
-    {
-        Assert.All(HubMethods.ServerToClient, method =>
+        Assert.Equal(typeof(Action<HubConnectionState>), fields[nameof(NetEvents.OnConnectionStateChanged)]);
+        Assert.All(typeof(IGameClient).GetMethods(), method =>
         {
-            var field = typeof(NetEvents).GetField(method.Name)!;
-            var expected = method.PayloadType is null ? typeof(Action) : typeof(Action<>).MakeGenericType(method.PayloadType);
-            Assert.Equal(expected, field.FieldType);
+            var expected = Payload(method) is { } payload ? typeof(Action<>).MakeGenericType(payload) : typeof(Action);
+            Assert.True(fields.TryGetValue(method.Name, out var actual), $"{nameof(NetEvents)} has no field {method.Name}");
+            Assert.Equal(expected, actual);
         });
+        Assert.Equal(
+            typeof(IGameClient).GetMethods().Select(m => m.Name).Append(nameof(NetEvents.OnConnectionStateChanged)).Order(StringComparer.Ordinal),
+            fields.Keys.Order(StringComparer.Ordinal));
+        Assert.Empty(typeof(NetEvents).GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly));
     }
 
     [Theory]
@@ -184,14 +180,9 @@ public sealed class NetEventsCatalogueTests : IDisposable
         field.SetValue(null, Delegate.Combine((Delegate?)field.GetValue(null), handler));
     }
 
-    private static void MoveAfter(List<string> order, string[] moved, string anchor)
-    {
-        foreach (var name in moved)
-            order.Remove(name);
-        order.InsertRange(order.IndexOf(anchor) + 1, moved);
-    }
-
     private static string Describe(string method, Type? payload) => $"{method}: {payload?.FullName ?? "none"}";
+
+    private static Type? Payload(MethodInfo method) => method.GetParameters().SingleOrDefault()?.ParameterType;
 
     /// <summary>Finds the record a documented name stands for; a short name must be unique across the three families.</summary>
     private static Type? Resolve(string? documented)

@@ -2,6 +2,7 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
 using Backgammon.Client.Scenes;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Protocol.Hub;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.Response.Competition;
 using Runtime.Network.Messages.Response.Profile;
@@ -71,7 +72,7 @@ public sealed class LoadingProfileTests : IDisposable
         NetEventsHelper.Profile(new PlayerProfile { InCompetition = true, UpdateNeeded = true });
 
         Assert.Equal("Returning to your unfinished match", loading.DescriptionText!.Text);
-        Assert.Equal(["BasicDataRequest", "BasicDataRequest"], _world.Sent.Select(static r => r.Method));
+        Assert.Equal([nameof(IGameServer.BasicDataRequest), nameof(IGameServer.BasicDataRequest)], _world.Sent.Select(static r => r.Method));
         Assert.Empty(_world.Screens.Boxes);
 
         var data = new BasicData { BoardName = "Tehran" };

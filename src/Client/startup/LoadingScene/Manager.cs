@@ -14,6 +14,7 @@ using Backgammon.Engine.UI;
 using Runtime.Network.Messages.Response.Competition;
 using Runtime.Network.Messages.Response.Profile;
 using Backgammon.Protocol;
+using Backgammon.Protocol.Hub;
 
 namespace Backgammon.Client.Startup.LoadingScene;
 
@@ -29,6 +30,9 @@ public sealed class Manager : Component
 
     private const float SupportButtonDelaySeconds = 5f;
     private const float SceneReadyProgress = 0.9f;
+
+    // Resolves the sender at each call, so a test's replacement of it is honoured.
+    private static readonly IGameServer Server = HubRequests.Through(static request => StartupServices.SendRequest(request));
 
     private static bool _analyticsInitialized;
     private static bool _contentSyncedOnce;
@@ -284,7 +288,7 @@ public sealed class Manager : Component
         // scene twice. Only a request whose reply may have been lost with the connection is sent again.
         if (_profileHandled)
         {
-            if (_awaitingBasicData) StartupServices.SendRequest(new Request("BasicDataRequest"));
+            if (_awaitingBasicData) Server.BasicDataRequest();
             return;
         }
         _profileHandled = true;
@@ -296,7 +300,7 @@ public sealed class Manager : Component
         {
             SetStatus("COMPETITION_LOAD_PENDING_GAME");
             _awaitingBasicData = true;
-            StartupServices.SendRequest(new Request("BasicDataRequest"));
+            Server.BasicDataRequest();
         }
         else if (profile.UpdateNeeded)
         {
