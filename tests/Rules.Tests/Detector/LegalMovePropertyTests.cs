@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Backgammon.Rules;
 
 namespace Backgammon.Rules.Tests.Detector;
@@ -6,33 +5,9 @@ namespace Backgammon.Rules.Tests.Detector;
 /// <summary>The tree against the plain reference, over many random positions and every roll.</summary>
 public class LegalMovePropertyTests
 {
-    private const int PositionCount = 100_000;
-    private const int Seed = 20261231;
-
     [Fact]
-    public void Tree_offers_exactly_the_legal_plays_of_every_roll()
-    {
-        var failures = new ConcurrentQueue<string>();
-        Parallel.For(
-            0,
-            PositionCount,
-            () => new TreeChecker(),
-            (index, loop, checker) =>
-            {
-                var random = new Random(Seed + index);
-                string? failure = checker.Check(RandomPositions.Next(random), random);
-                if (failure is not null)
-                {
-                    failures.Enqueue($"position {index}: {failure}");
-                    loop.Stop();
-                }
-
-                return checker;
-            },
-            _ => { });
-
-        Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures));
-    }
+    public void Tree_offers_exactly_the_legal_plays_of_every_roll() =>
+        RandomPositions.AssertEveryReference(() => new TreeChecker(), (checker, board, rolls) => checker.Check(board, rolls));
 
     /// <summary>Checks every roll of one position; one per thread, reusing its buffers.</summary>
     private sealed class TreeChecker
@@ -53,38 +28,22 @@ public class LegalMovePropertyTests
             }
         }
 
-        /// <summary>All 21 rolls (the two dice in either order), each die of a non-double alone, and a double partly played.</summary>
-        public string? Check(int[] board, Random random)
+        public string? Check(int[] board, List<int[]> rolls)
         {
-            for (int first = 1; first <= 6; first++)
+            foreach (int[] faces in rolls)
             {
-                for (int second = first; second <= 6; second++)
+                string? failure = CheckRoll(board, faces);
+                if (failure is not null)
                 {
-                    string? failure = first == second
-                        ? CheckRoll(board, first, first, first, first)
-                        : random.Next(2) == 0 ? CheckRoll(board, first, second) : CheckRoll(board, second, first);
-                    if (first != second)
-                    {
-                        failure ??= CheckRoll(board, -first, second);
-                        failure ??= CheckRoll(board, first, -second);
-                    }
-
-                    if (failure is not null)
-                    {
-                        return $"board [{string.Join(" ", board)}] roll {first}-{second}: {failure}";
-                    }
+                    return $"dice [{string.Join(" ", faces)}]: {failure}";
                 }
             }
 
-            int face = random.Next(1, 7);
-            int played = random.Next(1, 4);
-            int[] partDouble = [.. Enumerable.Repeat(-face, played), .. Enumerable.Repeat(face, 4 - played)];
-            string? partFailure = CheckRoll(board, partDouble);
-            return partFailure is null ? null : $"board [{string.Join(" ", board)}] dice [{string.Join(" ", partDouble)}]: {partFailure}";
+            return null;
         }
 
         // Faces given negated are dice already played.
-        private string? CheckRoll(int[] board, params int[] faces)
+        private string? CheckRoll(int[] board, int[] faces)
         {
             for (int number = 0; number < 26; number++)
             {
@@ -92,7 +51,7 @@ public class LegalMovePropertyTests
             }
 
             int[] dice = faces.Where(face => face > 0).ToArray();
-            MoveDetector.Dice[] dices = faces.Select(face => new MoveDetector.Dice((byte)Math.Abs(face), face < 0)).ToArray();
+            MoveDetector.Dice[] dices = Positions.Dice(faces);
             List<CascadeMove> tree = _detector.DetectAvailableMoves(_points, dices);
 
             for (int number = 0; number < 26; number++)

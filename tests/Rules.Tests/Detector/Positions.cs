@@ -22,6 +22,10 @@ internal static class Positions
         return points;
     }
 
+    /// <summary>All 26 points with the given counts, indexed by number.</summary>
+    public static MoveDetector.Point[] Board(int[] counts) =>
+        counts.Select((checkers, number) => new MoveDetector.Point((short)number, checkers)).ToArray();
+
     /// <summary>A board from text such as "0:1 6:-2 12:2": number and checkers, the opponent's negated.</summary>
     public static MoveDetector.Point[] Board(string occupied) =>
         Board(occupied.Split(' ', StringSplitOptions.RemoveEmptyEntries)
@@ -34,6 +38,10 @@ internal static class Positions
         dice.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(face => new MoveDetector.Dice(byte.Parse(face.TrimEnd('u')), face.EndsWith('u')))
             .ToArray();
+
+    /// <summary>Dice from faces, those given negated already played.</summary>
+    public static MoveDetector.Dice[] Dice(int[] faces) =>
+        faces.Select(face => new MoveDetector.Dice((byte)Math.Abs(face), face < 0)).ToArray();
 
     /// <summary>The dice of a roll as the dice export gives them: four entries for a double.</summary>
     public static MoveDetector.Dice[] Roll(int first, int second)

@@ -1,11 +1,76 @@
+using System.Collections.Concurrent;
+
 namespace Backgammon.Rules.Tests.Detector;
 
 /// <summary>Random legal positions in the mover's numbering, weighted towards bar entries, bear-offs and endgames.</summary>
 internal static class RandomPositions
 {
-    private const int Checkers = 15;
+    /// <summary>How many seeded positions the whole-tree tests walk.</summary>
+    public const int ReferenceCount = 100_000;
 
-    public static int[] Next(Random random)
+    private const int Checkers = 15;
+    private const int Seed = 20261231;
+
+    /// <summary>
+    /// Runs <paramref name="check"/> on every seeded position, in parallel with one state per thread, and fails
+    /// with the failures found (a message from the check) once one is.
+    /// </summary>
+    public static void AssertEveryReference<TState>(Func<TState> perThread, Func<TState, int[], List<int[]>, string?> check)
+    {
+        var failures = new ConcurrentQueue<string>();
+        Parallel.For(
+            0,
+            ReferenceCount,
+            perThread,
+            (index, loop, state) =>
+            {
+                (int[] board, List<int[]> rolls) = Reference(index);
+                string? failure = check(state, board, rolls);
+                if (failure is not null)
+                {
+                    failures.Enqueue($"position {index}, board [{string.Join(" ", board)}]: {failure}");
+                    loop.Stop();
+                }
+
+                return state;
+            },
+            _ => { });
+
+        Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures));
+    }
+
+    /// <summary>
+    /// The seeded position of that index with its rolls: all 21 (the two dice in either order), each die of a
+    /// non-double alone, and a double partly played. Faces given negated are dice already played.
+    /// </summary>
+    public static (int[] Board, List<int[]> Rolls) Reference(int index)
+    {
+        var random = new Random(Seed + index);
+        int[] board = Next(random);
+        var rolls = new List<int[]>();
+        for (int first = 1; first <= 6; first++)
+        {
+            for (int second = first; second <= 6; second++)
+            {
+                if (first == second)
+                {
+                    rolls.Add([first, first, first, first]);
+                    continue;
+                }
+
+                rolls.Add(random.Next(2) == 0 ? [first, second] : [second, first]);
+                rolls.Add([-first, second]);
+                rolls.Add([first, -second]);
+            }
+        }
+
+        int face = random.Next(1, 7);
+        int played = random.Next(1, 4);
+        rolls.Add([.. Enumerable.Repeat(-face, played), .. Enumerable.Repeat(face, 4 - played)]);
+        return (board, rolls);
+    }
+
+    private static int[] Next(Random random)
     {
         var board = new int[26];
         switch (random.Next(5))
