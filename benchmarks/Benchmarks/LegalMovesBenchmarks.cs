@@ -5,7 +5,7 @@ namespace Backgammon.Benchmarks;
 
 /// <summary>
 /// Legal-move trees over fixed sets of positions from play. Each figure is per position (one tree), and the
-/// allocation per position is the tree's own nodes and lists: the search itself allocates nothing.
+/// allocation per position is the tree's own inner nodes and levels: the search itself allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 [MinColumn]
@@ -60,33 +60,42 @@ public class LegalMovesBenchmarks
     private static (MoveDetector.Point[], MoveDetector.Dice[])[] Take(List<LegalMovesCase> played, Func<LegalMovesCase, bool> kind) =>
         played.Where(kind).Take(SetSize).Select(c => (c.Points(), c.Dice())).ToArray();
 
-    // What the tree alone weighs on a 64-bit runtime: a node is 32 bytes; a list of capacity n 32 + 24 + 8n.
+    // The tree as callers walk it, and the objects behind it: a subtree hung under several nodes counts once,
+    // and leaves are shared nodes that no search allocates.
     private string TreeStats((MoveDetector.Point[] Points, MoveDetector.Dice[] Dice)[] set)
     {
-        long nodes = 0;
-        long lists = 0;
-        long bytes = 0;
+        long walked = 0;
+        long inner = 0;
+        long levels = 0;
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         foreach ((MoveDetector.Point[] points, MoveDetector.Dice[] dice) in set)
         {
-            List<CascadeMove> root = _detector.DetectAvailableMoves(points, dice);
-            Count(root, ref nodes, ref lists, ref bytes);
+            seen.Clear();
+            Count(_detector.DetectAvailableMoves(points, dice), seen, ref walked, ref inner, ref levels);
         }
 
-        return $"{set.Length} positions, {nodes / (double)set.Length:F1} nodes and {lists / (double)set.Length:F1} lists per tree, "
-            + $"tree size {bytes / (double)set.Length:F0} B per tree";
+        return $"{set.Length} positions, per tree {walked / (double)set.Length:F1} nodes walked, "
+            + $"{inner / (double)set.Length:F1} distinct inner nodes, {levels / (double)set.Length:F1} distinct levels";
     }
 
-    private static void Count(List<CascadeMove> level, ref long nodes, ref long lists, ref long bytes)
+    private static void Count(IReadOnlyList<CascadeMove> level, HashSet<object> seen, ref long walked, ref long inner, ref long levels)
     {
-        lists++;
-        bytes += 32 + (level.Capacity > 0 ? 24 + (8 * level.Capacity) : 0);
+        if (seen.Add(level))
+        {
+            levels++;
+        }
+
         foreach (CascadeMove node in level)
         {
-            nodes++;
-            bytes += 32;
-            if (node.HasNextMoves)
+            walked++;
+            if (node.NextMoves.Count > 0)
             {
-                Count(node.NextMoves, ref nodes, ref lists, ref bytes);
+                if (seen.Add(node))
+                {
+                    inner++;
+                }
+
+                Count(node.NextMoves, seen, ref walked, ref inner, ref levels);
             }
         }
     }

@@ -40,7 +40,7 @@ public static class LegalMovesPositions
         {
             var roll = new LegalMovesCase((int[])board.Clone(), random.Next(1, 7), random.Next(1, 7));
             cases.Add(roll);
-            List<CascadeMove> level = detector.DetectAvailableMoves(roll.Points(), roll.Dice());
+            IReadOnlyList<CascadeMove> level = detector.DetectAvailableMoves(roll.Points(), roll.Dice());
             while (level.Count > 0)
             {
                 Move step = level[random.Next(level.Count)].Move;

@@ -3,7 +3,7 @@ namespace Backgammon.Rules;
 /// <summary>Reads one checker's whole paths out of a level of the move tree.</summary>
 internal static class CheckerPaths
 {
-    public static List<CombinedMove> From(List<CascadeMove> level, short pointNumber)
+    public static List<CombinedMove> From(IReadOnlyList<CascadeMove> level, short pointNumber)
     {
         var paths = new List<CombinedMove>();
         var chain = new List<Move>();
@@ -32,11 +32,6 @@ internal static class CheckerPaths
     public static void AppendChain(CascadeMove node, List<Move> chain)
     {
         chain.Add(node.Move);
-        if (!node.HasNextMoves)
-        {
-            return;
-        }
-
         foreach (CascadeMove next in node.NextMoves)
         {
             if (next.Move.From == node.Move.To)

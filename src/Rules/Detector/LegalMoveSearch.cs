@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Backgammon.Rules;
 
@@ -60,8 +59,8 @@ internal sealed class LegalMoveSearch
         return most switch
         {
             0 => new List<CascadeMove>(),
-            1 => BuildLeaves(LargestPlayableDie()) ?? new List<CascadeMove>(),
-            _ => TakeLevel(0, BuildLevel(0, most)),
+            1 => new List<CascadeMove>(BuildLeaves(LargestPlayableDie()) ?? []),
+            _ => new List<CascadeMove>(TakeLevel(0, BuildLevel(0, most))),
         };
     }
 
@@ -266,13 +265,13 @@ internal sealed class LegalMoveSearch
                 int from = bit & 31;
                 int to = bit >= 32 ? Home : from + die;
                 bool hit = MakeMove(from, to);
-                List<CascadeMove>? next = remaining == 2
+                CascadeMove[]? next = remaining == 2
                     ? BuildLeaves(0)
                     : TakeLevelOrNull(depth + 1, BuildLevel(depth + 1, remaining - 1));
                 UndoMove(from, to, hit);
                 if (next is not null)
                 {
-                    level[count++] = new CascadeMove(Move.Of(from, to), next);
+                    level[count++] = new CascadeMove(Move.Of(from, to), Array.AsReadOnly(next));
                 }
             }
 
@@ -282,8 +281,8 @@ internal sealed class LegalMoveSearch
         return count;
     }
 
-    /// <summary>The last level of a path: every legal step, straight into a list of the exact size; null when none.</summary>
-    private List<CascadeMove>? BuildLeaves(int onlyDie)
+    /// <summary>The last level of a path: every legal step, straight into an array of the exact size; null when none.</summary>
+    private CascadeMove[]? BuildLeaves(int onlyDie)
     {
         int count = 0;
         uint bearOffTried = 0;
@@ -300,9 +299,7 @@ internal sealed class LegalMoveSearch
             return null;
         }
 
-        var leaves = new List<CascadeMove>(count);
-        CollectionsMarshal.SetCount(leaves, count);
-        Span<CascadeMove> slots = CollectionsMarshal.AsSpan(leaves);
+        var leaves = new CascadeMove[count];
         int index = 0;
         for (int face = 0; face < _faceCount; face++)
         {
@@ -313,7 +310,7 @@ internal sealed class LegalMoveSearch
                 int bit = BitOperations.TrailingZeroCount(steps);
                 steps &= steps - 1;
                 int from = bit & 31;
-                slots[index++] = new CascadeMove(Move.Of(from, bit >= 32 ? Home : from + die), null);
+                leaves[index++] = CascadeMove.Leaf(from, bit >= 32 ? Home : from + die);
             }
         }
 
@@ -330,18 +327,16 @@ internal sealed class LegalMoveSearch
         return steps;
     }
 
-    private List<CascadeMove>? TakeLevelOrNull(int depth, int count) => count == 0 ? null : TakeLevel(depth, count);
+    private CascadeMove[]? TakeLevelOrNull(int depth, int count) => count == 0 ? null : TakeLevel(depth, count);
 
-    // Each list is made once its size is known, after its nodes; the slots are cleared so that the long-lived
+    // Each level is made once its size is known, after its nodes; the slots are cleared so that the long-lived
     // buffer keeps no finished tree alive.
-    private List<CascadeMove> TakeLevel(int depth, int count)
+    private CascadeMove[] TakeLevel(int depth, int count)
     {
         Span<CascadeMove> built = _levels[depth].AsSpan(0, count);
-        var list = new List<CascadeMove>(count);
-        CollectionsMarshal.SetCount(list, count);
-        built.CopyTo(CollectionsMarshal.AsSpan(list));
+        CascadeMove[] level = built.ToArray();
         built.Clear();
-        return list;
+        return level;
     }
 
     private bool MakeMove(int from, int to)

@@ -102,7 +102,7 @@ public sealed partial class MoveDetector
     }
 
     /// <summary>Every path a checker on <paramref name="pointNumber"/> can take from the given level, one per destination.</summary>
-    public List<CombinedMove> GetAvailableCombinedMovesForPoint(List<CascadeMove> cascadeMoves, short pointNumber)
+    public List<CombinedMove> GetAvailableCombinedMovesForPoint(IReadOnlyList<CascadeMove> cascadeMoves, short pointNumber)
     {
         ArgumentNullException.ThrowIfNull(cascadeMoves);
         return CheckerPaths.From(cascadeMoves, pointNumber);

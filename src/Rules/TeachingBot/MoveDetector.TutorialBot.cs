@@ -31,7 +31,7 @@ public sealed partial class MoveDetector
         double bestScore = double.MinValue;
         foreach (CascadeMove first in root)
         {
-            CascadeMove? second = first.HasNextMoves ? first.NextMoves[0] : null;
+            CascadeMove? second = first.NextMoves.Count > 0 ? first.NextMoves[0] : null;
             double score = ScoreSteps(points, first.Move, second?.Move, opponentBarCheckers);
             if (score > bestScore)
             {

@@ -33,8 +33,7 @@ public class CombinedMoveTests
     [Fact]
     public void A_chain_follows_the_checker_through_a_hand_built_tree()
     {
-        var root = new CascadeMove(1, 3) { NextMoves = { new CascadeMove(8, 10), new CascadeMove(3, 5) } };
-        root.NextMoves[1].NextMoves.Add(new CascadeMove(5, 7));
+        var root = new CascadeMove(1, 3, [new CascadeMove(8, 10), new CascadeMove(3, 5, [new CascadeMove(5, 7)])]);
         var chain = new List<Move>();
 
         _detector.ExtractAllSequentialMoves(root, chain);

@@ -94,7 +94,7 @@ public class LegalMovePropertyTests
                 : $"{_ends.Count} end positions offered, {expected.Count} legal, {_ends.Intersect(expected).Count()} shared";
         }
 
-        private void Walk(List<CascadeMove> level, int depth)
+        private void Walk(IReadOnlyList<CascadeMove> level, int depth)
         {
             foreach (CascadeMove node in level)
             {
@@ -111,7 +111,7 @@ public class LegalMovePropertyTests
                 _free[die]--;
                 _board[from]--;
                 _board[to] = hit ? 1 : _board[to] + 1;
-                if (node.HasNextMoves)
+                if (node.NextMoves.Count > 0)
                 {
                     Walk(node.NextMoves, depth + 1);
                 }

@@ -57,7 +57,7 @@ internal static class Positions
     }
 
     /// <summary>The tree as text: "from-to" per node, children in brackets, siblings separated by spaces.</summary>
-    public static string Text(List<CascadeMove> level) =>
+    public static string Text(IReadOnlyList<CascadeMove> level) =>
         string.Join(" ", level.Select(node =>
             node.NextMoves.Count == 0
                 ? $"{node.Move.From}-{node.Move.To}"
