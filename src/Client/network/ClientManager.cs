@@ -11,11 +11,17 @@ namespace Backgammon.Client.Network;
 /// </summary>
 public sealed class ClientManager : Singleton<ClientManager>
 {
-    private readonly RetryPolicy _defaultRetryPolicy = new();
+    private readonly TimeProvider _clock;
+    private readonly RetryPolicy _defaultRetryPolicy;
     private HubSession? _session;
     private ClientIdentity _identity = new();
 
-    public ClientManager() => Server = HubRequests.Through(SendRequest);
+    public ClientManager()
+    {
+        _clock = NetworkConfigurations.Clock;
+        _defaultRetryPolicy = new RetryPolicy(_clock);
+        Server = HubRequests.Through(SendRequest);
+    }
 
     /// <summary>The hub's calls, typed by the contract; each goes out through <see cref="SendRequest"/>.</summary>
     public IGameServer Server { get; }
@@ -28,7 +34,7 @@ public sealed class ClientManager : Singleton<ClientManager>
     {
         Close();
         _defaultRetryPolicy.SetRetryMode(RetryMode.Normal);
-        var session = new HubSession(this, _defaultRetryPolicy, new Uri(NetworkConfigurations.GetHubUriString()), ProtocolJson.Options);
+        var session = new HubSession(this, _defaultRetryPolicy, _clock, new Uri(NetworkConfigurations.GetHubUriString()), ProtocolJson.Options);
         Volatile.Write(ref _session, session);
         Report(session, HubConnectionState.Authenticating);
         _ = session.OpenAsync();

@@ -19,6 +19,7 @@ internal sealed class HubSession
 {
     private readonly ClientManager _owner;
     private readonly RetryPolicy _retryPolicy;
+    private readonly TimeProvider _clock;
     private readonly HubConnection _connection;
     private readonly CancellationTokenSource _openAbort = new();
     private CancellationTokenSource? _sendTokenSource;
@@ -26,16 +27,18 @@ internal sealed class HubSession
     private int _fakeWaitStarted;
     private int _closed;
 
-    public HubSession(ClientManager owner, RetryPolicy retryPolicy, Uri endpoint, JsonSerializerOptions serializerOptions)
+    /// <param name="clock">Runs the connect time-outs; the hub client's keep-alive and server time-out run on its own timers.</param>
+    public HubSession(ClientManager owner, RetryPolicy retryPolicy, TimeProvider clock, Uri endpoint, JsonSerializerOptions serializerOptions)
     {
         _owner = owner;
         _retryPolicy = retryPolicy;
+        _clock = clock;
         _connection = new HubConnectionBuilder()
             .WithUrl(endpoint, HttpTransportType.WebSockets, options =>
             {
                 options.SkipNegotiation = true;
                 options.Transports = HttpTransportType.WebSockets;
-                options.WebSocketFactory = HubWebSocketFactory.ConnectAsync;
+                options.WebSocketFactory = new HubWebSocketFactory(clock).ConnectAsync;
             })
             .AddJsonProtocol(options => options.PayloadSerializerOptions = serializerOptions)
             .WithAutomaticReconnect(retryPolicy)
@@ -73,9 +76,8 @@ internal sealed class HubSession
     {
         try
         {
-            using var attempt = CancellationTokenSource.CreateLinkedTokenSource(_openAbort.Token);
-            attempt.CancelAfter(TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut));
-            await _connection.StartAsync(attempt.Token).ConfigureAwait(false);
+            using var deadline = new ConnectDeadline(_clock, _openAbort.Token);
+            await _connection.StartAsync(deadline.Token).ConfigureAwait(false);
         }
         catch (Exception e)
         {

@@ -7,17 +7,16 @@ namespace Backgammon.Client.Network;
 /// Opens the hub's WebSocket with the game header on the upgrade request. Each attempt is bounded: the
 /// hub client would otherwise wait forever for a server that accepts the socket and never answers.
 /// </summary>
-internal static class HubWebSocketFactory
+internal sealed class HubWebSocketFactory(TimeProvider clock)
 {
-    public static async ValueTask<WebSocket> ConnectAsync(WebSocketConnectionContext context, CancellationToken cancellationToken)
+    public async ValueTask<WebSocket> ConnectAsync(WebSocketConnectionContext context, CancellationToken cancellationToken)
     {
         var socket = new ClientWebSocket();
         try
         {
             socket.Options.SetRequestHeader(NetworkConfigurations.Header, NetworkConfigurations.HeaderValue);
-            using var attempt = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-            attempt.CancelAfter(TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut));
-            await socket.ConnectAsync(context.Uri, attempt.Token).ConfigureAwait(false);
+            using var deadline = new ConnectDeadline(clock, cancellationToken);
+            await socket.ConnectAsync(context.Uri, deadline.Token).ConfigureAwait(false);
             return socket;
         }
         catch

@@ -25,6 +25,9 @@ public static class NetworkConfigurations
     /// <summary>Set by the composition root before the first connect.</summary>
     public static ClientIdentity Identity { get; set; } = new();
 
+    /// <summary>The clock of the connect time-outs and the reconnect window; read when the client manager is made.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>Whether the review hub is in use: the review server is switched on and this build is under review.</summary>
     public static Func<bool> ReviewServerInUse { get; set; } = static () => false;
 

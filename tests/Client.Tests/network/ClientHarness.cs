@@ -5,6 +5,7 @@ using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Runtime.Network.Messages.Response.Profile;
 using Backgammon.Protocol;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Backgammon.Client.Tests.Network;
 
@@ -15,6 +16,9 @@ namespace Backgammon.Client.Tests.Network;
 public sealed class ClientHarness : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>Well under every network time-out: what arrives within it was driven by <see cref="Clock"/>, not by real time.</summary>
+    public static readonly TimeSpan Prompt = TimeSpan.FromSeconds(5);
 
     private readonly Action<LogLevel, string> _previousSink;
     private readonly ConcurrentQueue<string> _warnings = new();
@@ -27,6 +31,7 @@ public sealed class ClientHarness : IDisposable
         Engine = new EngineWorld();
         DeviceId = deviceId ?? "device-" + Guid.NewGuid().ToString("N");
         Point(port);
+        NetworkConfigurations.Clock = Clock;
         NetworkConfigurations.Identity = new ClientIdentity
         {
             DeviceId = DeviceId,
@@ -46,6 +51,9 @@ public sealed class ClientHarness : IDisposable
     }
 
     public EngineWorld Engine { get; }
+
+    /// <summary>The clock of the connect time-outs and the reconnect window; it moves only when a test advances it.</summary>
+    public FakeTimeProvider Clock { get; } = new();
 
     public ClientManager Client { get; }
 
@@ -93,6 +101,7 @@ public sealed class ClientHarness : IDisposable
         Singleton<ClientManager>.ResetForTests();
         NetworkConfigurations.Settings = new NetworkSettings();
         NetworkConfigurations.Identity = new ClientIdentity();
+        NetworkConfigurations.Clock = TimeProvider.System;
         Log.Sink = _previousSink;
     }
 

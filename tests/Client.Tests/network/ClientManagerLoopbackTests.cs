@@ -117,6 +117,22 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_normal_mode_loss_not_back_within_ten_seconds_of_the_clock_reports_closed()
+    {
+        _client.Client.Connect();
+        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        StopServer();
+        _client.RunUntilState(HubConnectionState.Reconnecting, frameSeconds: 0);
+
+        _client.Clock.Advance(TimeSpan.FromSeconds(NetworkConfigurations.ReconnectWindow + 0.001));
+        _client.RunUntilState(HubConnectionState.Closed, frameSeconds: 0, timeout: ClientHarness.Prompt);
+
+        Assert.Equal(
+            new[] { HubConnectionState.Authenticating, HubConnectionState.Connected, HubConnectionState.Reconnecting, HubConnectionState.Closed },
+            _client.States);
+    }
+
+    [Fact]
     public void A_reconnect_into_a_server_that_accepts_and_never_answers_still_ends_in_closed()
     {
         _client.Client.Connect();
@@ -125,7 +141,9 @@ public sealed class ClientManagerLoopbackTests : IDisposable
         StopServer();
 
         using var frozen = new FrozenListener(port);
-        _client.RunUntilState(HubConnectionState.Closed, timeout: TimeSpan.FromSeconds(NetworkConfigurations.ReconnectWindow + NetworkConfigurations.ConnectTimeOut + 10));
+        _client.RunUntil(() => frozen.Accepted > 0, "a reconnect attempt on the frozen server", frameSeconds: 0);
+        _client.Clock.Advance(TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut + 0.001));
+        _client.RunUntilState(HubConnectionState.Closed, frameSeconds: 0, timeout: ClientHarness.Prompt);
 
         Assert.Equal(
             new[] { HubConnectionState.Authenticating, HubConnectionState.Connected, HubConnectionState.Reconnecting, HubConnectionState.Closed },
@@ -133,16 +151,20 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     }
 
     [Fact]
-    public void A_connect_to_a_server_that_accepts_and_never_answers_ends_in_closed_after_the_connect_time_out()
+    public void A_connect_to_a_server_that_accepts_and_never_answers_ends_in_closed_at_the_connect_time_out()
     {
         using var frozen = new FrozenListener();
         _client.Point(frozen.Port);
-        var started = DateTime.UtcNow;
 
         _client.Client.Connect();
-        _client.RunUntilState(HubConnectionState.Closed, timeout: TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut + 10));
+        _client.RunUntil(() => frozen.Accepted > 0, "the connect attempt", frameSeconds: 0);
+        _client.Clock.Advance(TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut - 0.001));
+        _client.RunFor(TimeSpan.FromMilliseconds(200));
+        Assert.Equal(new[] { HubConnectionState.Authenticating }, _client.States);
 
-        Assert.True(DateTime.UtcNow - started >= TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut - 1));
+        _client.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        _client.RunUntilState(HubConnectionState.Closed, frameSeconds: 0, timeout: ClientHarness.Prompt);
+
         Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Closed }, _client.States);
     }
 

@@ -21,6 +21,15 @@ public sealed class FrozenListener : IDisposable
 
     public int Port { get; }
 
+    /// <summary>Connections accepted so far; a client counted here is waiting on its own time-out.</summary>
+    public int Accepted
+    {
+        get
+        {
+            lock (_accepted) return _accepted.Count;
+        }
+    }
+
     public void Dispose()
     {
         _stop.Cancel();
