@@ -65,7 +65,7 @@ public sealed class GameManager : Singleton<GameManager>
         AppServices.Connection.Close();
         _lastConnectionState = HubConnectionState.Closed;
         if (sceneName == LoadingScene) AppServices.LoadingScene.ManualConnect = manualReconnect;
-        RaiseEach(OnGameExpired, static handler => handler());
+        Subscribers.RaiseEach(nameof(OnGameExpired), OnGameExpired, static handler => handler());
         if (PendingCompetition is { } pending)
         {
             PendingCompetition = null;
@@ -172,7 +172,7 @@ public sealed class GameManager : Singleton<GameManager>
         NetEvents.OnConnectionStateChanged -= OnConnectionStateChanged;
         _pauseTime = Time.RealtimeSinceStartup;
         _paused = true;
-        RaiseEach(OnGamePause, static handler => handler());
+        Subscribers.RaiseEach(nameof(OnGamePause), OnGamePause, static handler => handler());
     }
 
     private void ReturnFromBackground()
@@ -190,7 +190,7 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
 
-        RaiseEach(OnGameUnpause, handler => handler(secondsAway));
+        Subscribers.RaiseEach(nameof(OnGameUnpause), OnGameUnpause, handler => handler(secondsAway));
         var state = connection.State;
         if (state != _lastConnectionState) OnConnectionStateChanged(state);
     }
@@ -249,26 +249,6 @@ public sealed class GameManager : Singleton<GameManager>
 
     private void OnActiveSceneChanged(Scene previous, Scene next) =>
         AppServices.Connection.SetRetryMode(next.Name != LoadingScene && PendingCompetition is null ? RetryMode.Fake : RetryMode.Normal);
-
-    /// <summary>
-    /// Every subscriber hears the event even when an earlier one fails: a restart that stopped at a failing
-    /// subscriber would never load its scene and leave the game frozen.
-    /// </summary>
-    private static void RaiseEach<T>(T? handlers, Action<T> call) where T : Delegate
-    {
-        if (handlers is null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                call((T)handler);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"{typeof(T).Name} subscriber {handler.Method.DeclaringType?.Name}.{handler.Method.Name}");
-            }
-        }
-    }
 
     /// <summary>Tests: forget every subscriber of the three events.</summary>
     internal static void ResetEventsForTests()

@@ -101,6 +101,7 @@ public sealed class ClientManager : Singleton<ClientManager>
     private static void OnConnectionStateChanged(HubConnectionState state)
     {
         if (NetEvents.OnConnectionStateChanged is null) return;
-        Singleton<MainThreadDispatcher>.Instance?.Enqueue(() => NetEvents.OnConnectionStateChanged?.Invoke(state));
+        Singleton<MainThreadDispatcher>.Instance?.Enqueue(() =>
+            Subscribers.RaiseEach(nameof(NetEvents.OnConnectionStateChanged), NetEvents.OnConnectionStateChanged, handler => handler(state)));
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json;
+using Backgammon.Client.Foundation;
 using Backgammon.Protocol;
 
 namespace Backgammon.Client.Network;
@@ -27,7 +28,10 @@ public abstract class ServerMethod
     /// <summary>Whether the method's field has a subscriber at this moment; messages nobody listens to are dropped before queueing.</summary>
     public abstract bool HasSubscribers { get; }
 
-    /// <summary>The action that raises the field's current subscribers with <paramref name="payload"/> on the main loop; it does nothing if they are gone by then.</summary>
+    /// <summary>
+    /// The action that raises the field's current subscribers with <paramref name="payload"/> on the main loop, each
+    /// even when an earlier one throws; it does nothing if they are gone by then.
+    /// </summary>
     /// <exception cref="ArgumentException">The payload is not the method's record (or is given to a method without one).</exception>
     public abstract Action Dispatch(object? payload);
 
@@ -71,27 +75,27 @@ public abstract class ServerMethod
         public WithoutPayload(string name, FieldInfo field) : base(name, null)
         {
             _field = field;
-            _raise = () => Subscribers()?.Invoke();
+            _raise = () => Subscribers.RaiseEach(Name, Handlers(), static handler => handler());
         }
 
-        public override bool HasSubscribers => Subscribers() is not null;
+        public override bool HasSubscribers => Handlers() is not null;
 
         public override Action Dispatch(object? payload) =>
             payload is null ? _raise : throw new ArgumentException($"{Name} carries no argument.", nameof(payload));
 
-        private Action? Subscribers() => (Action?)_field.GetValue(null);
+        private Action? Handlers() => (Action?)_field.GetValue(null);
     }
 
     private sealed class WithPayload<T>(string name, FieldInfo field) : ServerMethod(name, typeof(T))
         where T : class
     {
-        public override bool HasSubscribers => Subscribers() is not null;
+        public override bool HasSubscribers => Handlers() is not null;
 
         public override Action Dispatch(object? payload) =>
             payload is T record
-                ? () => Subscribers()?.Invoke(record)
+                ? () => Subscribers.RaiseEach(Name, Handlers(), handler => handler(record))
                 : throw new ArgumentException($"{Name} carries a {typeof(T).Name}, not {payload?.GetType().Name ?? "null"}.", nameof(payload));
 
-        private Action<T>? Subscribers() => (Action<T>?)field.GetValue(null);
+        private Action<T>? Handlers() => (Action<T>?)field.GetValue(null);
     }
 }

@@ -318,7 +318,8 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(["expired", "heard after the failure"], _events);
         Assert.Null(_manager.PendingCompetition);
         Assert.Equal("Main", World.SceneManager.ActiveScene.Name);
-        Assert.Contains(logged, line => line.Contains("subscriber failed", StringComparison.Ordinal));
+        Assert.Contains(logged, line => line.StartsWith(nameof(GameManager.OnGameExpired) + " subscriber", StringComparison.Ordinal)
+            && line.Contains("subscriber failed", StringComparison.Ordinal));
         Assert.Contains(logged, line => line.Contains("release failed", StringComparison.Ordinal));
     }
 

@@ -110,6 +110,20 @@ public sealed class ClientManagerPeerTests : IDisposable
     }
 
     [Fact]
+    public void A_throwing_state_subscriber_is_logged_and_the_others_still_hear_every_state()
+    {
+        NetEvents.OnConnectionStateChanged = (Action<HubConnectionState>)Delegate.Combine(
+            (Action<HubConnectionState>)(static _ => throw new InvalidOperationException("screen failed")),
+            NetEvents.OnConnectionStateChanged);
+
+        ConnectAndLogIn();
+        _client.RunUntil(() => _client.States.Count() == 2, "both states");
+
+        Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Connected }, _client.States);
+        Assert.Equal(2, _client.Warnings.Count(w => w.StartsWith(nameof(NetEvents.OnConnectionStateChanged) + " subscriber", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_message_nobody_subscribes_to_is_dropped_and_a_subscribed_one_reaches_each_subscriber_once()
     {
         var trivial = 0;

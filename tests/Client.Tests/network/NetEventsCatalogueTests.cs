@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using Backgammon.Client.Network;
+using Backgammon.Engine;
 using Backgammon.Protocol.Hub;
 using Runtime.Network.Messages.Response.Profile;
 
@@ -103,6 +104,34 @@ public sealed class NetEventsCatalogueTests : IDisposable
 
         Assert.Equal([payload, payload], received);
         Assert.All(received, r => Assert.Same(payload, r));
+    }
+
+    [Theory]
+    [InlineData(nameof(IGameClient.UnderMaintenance))]
+    [InlineData(nameof(IGameClient.OnDicesRolledNotify))]
+    public void A_throwing_subscriber_is_logged_with_the_methods_name_and_the_later_ones_still_hear_the_message(string name)
+    {
+        var method = HubMethods.ServerToClient.Single(m => m.Name == name);
+        var payload = method.PayloadType is null ? null : Activator.CreateInstance(method.PayloadType);
+        var received = new List<object?>();
+        var logged = new List<string>();
+        Subscribe(name, _ => throw new InvalidOperationException("screen failed"));
+        Subscribe(name, received.Add);
+        var sink = Log.Sink;
+        Log.Sink = (_, line) => logged.Add(line);
+        try
+        {
+            method.Dispatch(payload)();
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Equal([payload], received);
+        var line = Assert.Single(logged);
+        Assert.StartsWith(name + " subscriber", line, StringComparison.Ordinal);
+        Assert.Contains("screen failed", line, StringComparison.Ordinal);
     }
 
     [Fact]
