@@ -12,6 +12,9 @@ public sealed class JsonLinesAnalytics(string filePath, TimeProvider clock) : IA
 {
     public const string FileName = "analytics.jsonl";
 
+    // Strict JSON-lines readers refuse a first line that starts with a byte-order mark.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly object _gate = new();
     private bool _failureLogged;
 
@@ -52,7 +55,7 @@ public sealed class JsonLinesAnalytics(string filePath, TimeProvider clock) : IA
             {
                 var folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
                 if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                File.AppendAllText(filePath, line, Encoding.UTF8);
+                File.AppendAllText(filePath, line, Utf8);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

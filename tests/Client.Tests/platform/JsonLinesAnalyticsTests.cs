@@ -24,6 +24,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
         analytics.ResourceEvent(ResourceFlow.Sink, ResourceCurrency.Coin, 250, ResourceItemType.Competition, ResourceItemId.Lose);
         analytics.AdEvent(AdAction.FailedShow, AdType.RewardedVideo, AdSdkNames.Tapsell, AdPlacements.HourlyBonus);
 
+        Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]);
         var lines = File.ReadAllLines(path);
         Assert.Equal(3, lines.Length);
         using var design = JsonDocument.Parse(lines[0]);
@@ -37,6 +38,19 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
         using var ad = JsonDocument.Parse(lines[2]);
         Assert.Equal("FailedShow", ad.RootElement.GetProperty("Action").GetString());
         Assert.Equal("HourlyBonus", ad.RootElement.GetProperty("Placement").GetString());
+    }
+
+    [Fact]
+    public void A_later_session_appends_without_a_byte_order_mark_anywhere()
+    {
+        var path = Path.Combine(_folder, JsonLinesAnalytics.FileName);
+        new JsonLinesAnalytics(path, TimeProvider.System).Initialize();
+        new JsonLinesAnalytics(path, TimeProvider.System).Initialize();
+
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal((byte)'{', bytes[0]);
+        Assert.Equal(-1, bytes.AsSpan().IndexOf("\uFEFF"u8));
+        Assert.All(File.ReadAllLines(path), static line => JsonDocument.Parse(line).Dispose());
     }
 
     [Fact]

@@ -1,37 +1,131 @@
 using Backgammon.Client.Platform;
+using Backgammon.Client.Tests.Foundation;
+using Backgammon.Engine;
 
 namespace Backgammon.Client.Tests.Platform;
 
+[Collection(EngineCollection.Name)]
 public sealed class StoredDeviceIdentityTests : IDisposable
 {
+    private const string Kept = "6f1c2a0e-4b7d-4c35-9a51-2d8e7f013b64";
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "device-" + Guid.NewGuid().ToString("N"));
+    private readonly LogCapture _log = new();
+
+    private string Main => Path.Combine(_folder, StoredDeviceIdentity.FileName);
+
+    private string Copy => Path.Combine(_folder, StoredDeviceIdentity.CopyFileName);
 
     public void Dispose()
     {
+        _log.Dispose();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
     [Fact]
-    public void The_id_is_made_once_and_the_same_at_every_launch()
+    public void The_id_is_made_once_kept_in_both_files_and_the_same_at_every_launch()
     {
         var first = new StoredDeviceIdentity(_folder).DeviceId;
 
         Assert.True(Guid.TryParseExact(first, "D", out _));
         Assert.Equal(first, new StoredDeviceIdentity(_folder).DeviceId);
+        Assert.Equal(first, File.ReadAllText(Main));
+        Assert.Equal(first, File.ReadAllText(Copy));
+        var line = Assert.Single(_log.Lines, static l => l.Line.Contains("device id", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Info, line.Level);
+    }
+
+    public static TheoryData<string, string?> Damage => new()
+    {
+        { "deleted", null },
+        { "empty", "" },
+        { "garbage", "not a guid" },
+        { "braced", "{00000000-0000-0000-0000-000000000001}" },
+        { "truncated", Kept[..20] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_main_file_is_restored_from_the_copy_and_rewritten(string _, string? damaged)
+    {
+        Store(Copy, Kept);
+        if (damaged is not null) Store(Main, damaged);
+
+        Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
+
+        Assert.Equal(Kept, File.ReadAllText(Main));
+        Assert.Contains(_log.Lines, static l => l.Level == LogLevel.Warning && l.Line.Contains("restored from", StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("not a guid")]
-    [InlineData("{00000000-0000-0000-0000-000000000001}")]
-    public void A_damaged_file_is_replaced_by_a_new_id_that_then_stays(string stored)
+    [MemberData(nameof(Damage))]
+    public void A_damaged_copy_is_rewritten_from_the_main_file(string _, string? damaged)
     {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllText(Path.Combine(_folder, StoredDeviceIdentity.FileName), stored);
+        Store(Main, Kept);
+        if (damaged is not null) Store(Copy, damaged);
+
+        Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
+
+        Assert.Equal(Kept, File.ReadAllText(Copy));
+        Assert.DoesNotContain(_log.Lines, static l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Two_sound_copies_that_differ_keep_the_main_one()
+    {
+        Store(Main, Kept);
+        Store(Copy, Guid.NewGuid().ToString("D"));
+
+        Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
+
+        Assert.Equal(Kept, File.ReadAllText(Copy));
+    }
+
+    [Fact]
+    public void Both_copies_damaged_make_a_new_id_and_say_so_once()
+    {
+        Store(Main, "garbage");
+        Store(Copy, "");
 
         var made = new StoredDeviceIdentity(_folder).DeviceId;
 
         Assert.True(Guid.TryParseExact(made, "D", out _));
         Assert.Equal(made, new StoredDeviceIdentity(_folder).DeviceId);
+        var line = Assert.Single(_log.Lines, static l => l.Line.Contains("new one was made", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(Main, line.Line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Both_files_are_readable_by_the_owner_only_also_when_they_were_kept_open_before()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Store(Main, Kept);
+        File.SetUnixFileMode(Main, (UnixFileMode)0b110_100_100);
+        Store(Copy + ".tmp", "left by a crash");
+        File.SetUnixFileMode(Copy + ".tmp", (UnixFileMode)0b110_110_110);
+
+        Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Main));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Copy));
+        Assert.False(File.Exists(Copy + ".tmp"));
+    }
+
+    [Fact]
+    public void A_new_id_is_written_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        _ = new StoredDeviceIdentity(_folder).DeviceId;
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Main));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Copy));
+    }
+
+    private void Store(string path, string text)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(path, text);
     }
 }
