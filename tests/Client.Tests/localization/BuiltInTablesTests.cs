@@ -103,22 +103,55 @@ public sealed partial class BuiltInTablesTests
     private static IEnumerable<int> Placeholders(string text) =>
         PlaceholderPattern().Matches(text).Select(static m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).Distinct().Order();
 
+    [Theory]
+    [InlineData("const string PercentageKey = \"PERCENTAGE\"; x = TextLookup.Format(PercentageKey, 5);", "PERCENTAGE")]
+    [InlineData("public const string TipsKey = \"LOADING_TIP\"; TextLookup.Text(Tips.TipsKey);", "LOADING_TIP")]
+    [InlineData("x = Manager.GetLocalizedText(\"QUESTION\");", "QUESTION")]
+    [InlineData("const string Code = \"B3\"; GetLocalizedFormatText(\"NO_LINE\", Code);", "NO_LINE")]
+    [InlineData("const string Library = \"SDL2\"; Load(Library);", "")]
+    [InlineData("const string Prefix = \"BOARD_TITLE_\"; TextLookup.Text(Prefix + name);", "")]
+    [InlineData("const string Name = \"Splash\"; TextLookup.Text(Name);", "")]
+    public void The_scan_finds_keys_named_directly_or_through_constants_and_nothing_else(string source, string expected)
+    {
+        var keys = KeysUsedIn(source).ToList();
+
+        Assert.Equal(expected.Length == 0 ? [] : expected.Split(' '), keys);
+    }
+
     private static HashSet<string> KeysUsedByTheCode()
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
+        var sources = new List<string>();
         foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src"), "*.cs", SearchOption.AllDirectories))
         {
             if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
                 || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;
-            foreach (System.Text.RegularExpressions.Match match in KeyLiteral().Matches(File.ReadAllText(file)))
-            {
-                var key = match.Groups[1].Value;
-                // A literal ending in "_" begins keys named after content (board and skin names).
-                if (key.EndsWith('_') || NotKeys.Any(p => key.StartsWith(p, StringComparison.Ordinal))) continue;
-                keys.Add(key);
-            }
+            sources.Add(File.ReadAllText(file));
         }
+        // Constants are declared in one file and often looked up in another, so the whole code base is one text.
+        keys.UnionWith(KeysUsedIn(string.Join("\n", sources)));
         return keys;
+    }
+
+    /// <summary>
+    /// Literals shaped like multi-word keys anywhere, literals passed straight to a text lookup, and the values
+    /// of key-shaped constants whose name is passed to a text lookup.
+    /// </summary>
+    private static IEnumerable<string> KeysUsedIn(string source)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (Match match in KeyLiteral().Matches(source))
+        {
+            var key = match.Groups[1].Value;
+            // A literal ending in "_" begins keys named after content (board and skin names).
+            if (key.EndsWith('_') || NotKeys.Any(p => key.StartsWith(p, StringComparison.Ordinal))) continue;
+            keys.Add(key);
+        }
+        var looked = LookupArgument().Matches(source).Select(static m => m.Groups["name"].Value).ToHashSet(StringComparer.Ordinal);
+        foreach (Match match in LookupLiteral().Matches(source)) keys.Add(match.Groups[1].Value);
+        foreach (Match match in KeyConstant().Matches(source))
+            if (looked.Contains(match.Groups["name"].Value)) keys.Add(match.Groups["value"].Value);
+        return keys.Order(StringComparer.Ordinal);
     }
 
     private static string RepositoryRoot()
@@ -130,6 +163,18 @@ public sealed partial class BuiltInTablesTests
 
     [GeneratedRegex("\"([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+_?)\"")]
     private static partial Regex KeyLiteral();
+
+    private const string Lookup = @"(?:TextLookup\.(?:Text|Format)|GetLocalized(?:Format)?Text)\(\s*";
+
+    // The first argument of a lookup, when it is a plain or qualified name (Tips.TipsKey counts as TipsKey).
+    [GeneratedRegex(Lookup + @"(?:[A-Za-z_]\w*\.)*(?<name>[A-Za-z_]\w*)\s*[,)]")]
+    private static partial Regex LookupArgument();
+
+    [GeneratedRegex(Lookup + "\"([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)*)\"")]
+    private static partial Regex LookupLiteral();
+
+    [GeneratedRegex(@"const\s+string\s+(?<name>[A-Za-z_]\w*)\s*=\s*""(?<value>[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)*)""\s*;")]
+    private static partial Regex KeyConstant();
 
     [GeneratedRegex(@"\{(\d+)(?::[^}]*)?\}")]
     private static partial Regex PlaceholderPattern();
