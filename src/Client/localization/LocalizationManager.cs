@@ -10,8 +10,8 @@ using Backgammon.Content.Localization;
 namespace Backgammon.Client.Localization;
 
 /// <summary>
-/// Loads the language descriptor and the string table (a downloaded copy when there is one, else the built-in
-/// copy), chooses the language, sets the digit style and answers every text lookup of the game.
+/// Loads the language descriptor and the string table (a downloaded copy when there is a sound one, else the
+/// built-in copy), chooses the language, sets the digit style and answers every text lookup of the game.
 /// </summary>
 public sealed class LocalizationManager : Singleton<LocalizationManager>, ILocalizedTexts
 {
@@ -21,6 +21,12 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, ILocal
     public const string PersianIso = "fa";
     public const string ArabicIso = "ar";
 
+    // A damaged download must read as damaged, not as text with replacement characters in it.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // How many missing keys a log line names.
+    private const int NamedMissingKeys = 5;
+
     /// <summary>Whether this build serves Persia; tests replace it.</summary>
     internal static Func<bool> IsBuildForPersia { get; set; } = ManagementInfo.IsBuildForPersia;
 
@@ -28,6 +34,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, ILocal
     public void Reload()
     {
         LanguagesData.LanguageMapping = LoadLastVersionDescriptorFile();
+        LanguagesData.BuiltInData = BuiltInTexts.Load();
         LanguagesData.LocalizedData = LoadLastVersionLanguageFile();
         LanguagesData.UserSelectedLanguageIsoCode = Settings.GetLanguageIso();
         var stored = LanguagesData.UserSelectedLanguageIsoCode;
@@ -124,14 +131,27 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, ILocal
     internal static OrderedDictionary<string, Language> LoadLastVersionDescriptorFile()
     {
         var mapping = ParseDescriptor(LoadCsvFile(DescriptorFile));
-        return mapping.Count > 0 ? mapping : ParseDescriptor(BuiltInLanguageFiles.Read(DescriptorFile));
+        if (mapping.Count > 0) return mapping;
+        Log.Warning($"The downloaded '{DescriptorFile}' lists no usable language; the built-in copy is used.");
+        return ParseDescriptor(BuiltInLanguageFiles.Read(DescriptorFile));
     }
 
-    /// <summary>A downloaded table that holds no row falls back to the built-in one, for the same reason.</summary>
+    /// <summary>
+    /// The downloaded table; the keys it lacks (all of them when it is missing, empty or unreadable) are
+    /// answered by the built-in one, so a broken download never leaves a screen without text.
+    /// </summary>
     internal static Dictionary<string, string[]> LoadLastVersionLanguageFile()
     {
-        var table = ParseTable(LoadCsvFile(MainFile));
-        return table.Count > 0 ? table : ParseTable(BuiltInLanguageFiles.Read(MainFile));
+        var downloaded = StoredCopy(MainFile);
+        var table = ParseTable(downloaded);
+        if (downloaded.Length == 0) return table;
+        var missing = LanguagesData.BuiltInData.Keys.Where(key => !table.ContainsKey(key)).Order(StringComparer.Ordinal).ToList();
+        if (missing.Count > 0)
+        {
+            Log.Warning($"The downloaded '{MainFile}' lacks {missing.Count} of the game's {LanguagesData.BuiltInData.Count} keys "
+                + $"(such as {string.Join(", ", missing.Take(NamedMissingKeys))}); their built-in texts are used.");
+        }
+        return table;
     }
 
     internal static string DetectDefaultLanguage()
@@ -183,18 +203,20 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, ILocal
 
     private static void EnsureLoaded()
     {
-        if (LanguagesData.LocalizedData.Count == 0) throw new InvalidOperationException("no language loaded!");
+        if (LanguagesData.LocalizedData.Count == 0 && LanguagesData.BuiltInData.Count == 0) throw new InvalidOperationException("no language loaded!");
     }
 
     private static bool TryGetText(string key, out string text)
     {
         text = "";
         if (string.IsNullOrEmpty(key) || LanguagesData.CurrentLanguge is not { } language) return false;
-        if (!LanguagesData.LocalizedData.TryGetValue(key, out var texts)) return false;
-        var column = language.MappingColumnIndex;
-        if (column >= texts.Length) return false;
-        text = texts[column];
-        return true;
+        if (LanguagesData.LocalizedData.TryGetValue(key, out var texts) && language.MappingColumnIndex < texts.Length)
+        {
+            text = texts[language.MappingColumnIndex];
+            return true;
+        }
+        // A row cut short (the end of a truncated download) has no text here either.
+        return LanguagesData.BuiltInData.TryGetText(key, language.IsoCode, out text);
     }
 
     private static string StoredCopy(string filename)
@@ -204,7 +226,12 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, ILocal
         {
             if (!File.Exists(path)) return "";
             // UTF-8 with a byte-order mark honoured and dropped.
-            return File.ReadAllText(path, Encoding.UTF8);
+            return File.ReadAllText(path, StrictUtf8);
+        }
+        catch (DecoderFallbackException)
+        {
+            Log.Warning($"The downloaded '{filename}' is damaged (it is not UTF-8 text); the built-in copy is used.");
+            return "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

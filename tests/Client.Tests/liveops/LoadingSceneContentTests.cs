@@ -4,6 +4,7 @@ using Backgammon.Client.LiveOps;
 using Backgammon.Content.LiveContent;
 using Backgammon.Client.Startup;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Client.Tests.Localization;
 using Backgammon.Client.Tests.Startup;
 using Backgammon.Engine.RemoteAssets;
 using Backgammon.LocalServer.Publishing;
@@ -85,4 +86,26 @@ public sealed class LoadingSceneContentTests : IDisposable
         Assert.Equal(earlier, File.ReadAllBytes(stored));
         Assert.DoesNotContain(Directory.EnumerateFiles(DataFolder), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
-}
+
+    [Theory]
+    [MemberData(nameof(DamagedTable.Cases), MemberType = typeof(DamagedTable))]
+    public void Offline_with_a_damaged_downloaded_table_the_box_and_the_status_still_read_in_the_players_language(string _, byte[] damaged)
+    {
+        using var log = new LogCapture();
+        File.WriteAllBytes(Path.Combine(DataFolder, LiveContentFiles.Localization), damaged);
+        _server.Down = true;
+
+        _world.StartLoading();
+        _world.Engine.RunUntil(() =>
+        {
+            _time.Advance(TimeSpan.FromSeconds(0.1));
+            return _world.Screens.Boxes.Count > 0;
+        }, TimeSpan.FromSeconds(60), frameSeconds: 0.1);
+
+        var box = Assert.Single(_world.Screens.Boxes);
+        Assert.Equal("Error", box.TitleText);
+        Assert.Equal("There is no connection to the server. Check your internet and try again. (code B3)", box.InfoText);
+        Assert.Equal("Retry", box.ButtonOneData!.Text);
+        Assert.Equal("Could not connect", _world.Controller!.DescriptionText!.Text);
+        Assert.Contains(log.Lines, static l => l.Line.Contains("'localization'", StringComparison.Ordinal));
+    }}

@@ -3,6 +3,7 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
 using Backgammon.Content.Localization;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Engine;
 using Backgammon.Engine.Storage;
 using Backgammon.Engine.Text;
 using Backgammon.Protocol;
@@ -16,8 +17,13 @@ public sealed class LocalizationManagerTests : IDisposable
     private const string Table = "Key,fa,en\nHELLO,\"salaam\",\"hello\"\nGREET,\"salaam {0}\",\"hello {0}\"\nBROKEN,\"{0\",\"{0\"\nSHORT,only-fa\n";
 
     private readonly LocalizationFixture _fixture = new();
+    private readonly LogCapture _log = new();
 
-    public void Dispose() => _fixture.Dispose();
+    public void Dispose()
+    {
+        _log.Dispose();
+        _fixture.Dispose();
+    }
 
     [Theory]
     [InlineData(true, "fa", DigitStyle.Persian)]
@@ -145,6 +151,49 @@ public sealed class LocalizationManagerTests : IDisposable
 
         Assert.Equal("Retry", _fixture.Manager.GetLocalizedText("BUTTON_RETRY"));
         Assert.Equal(["fa", "en"], _fixture.Manager.GetSupportedLanguages().Keys);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedTable.Cases), MemberType = typeof(DamagedTable))]
+    public void A_damaged_downloaded_table_answers_from_the_built_in_copy_and_says_so(string _, byte[] damaged)
+    {
+        Settings.SetLanguageIso("en");
+        File.WriteAllBytes(Path.Combine(_fixture.DataFolder, LocalizationManager.MainFile), damaged);
+
+        Assert.Equal("Retry", _fixture.Manager.GetLocalizedText("BUTTON_RETRY"));
+        Assert.Equal("Could not connect", _fixture.Manager.GetLocalizedText("CLIENT_CONNECTION_FAILED"));
+        Assert.Equal("There is no connection to the server. Check your internet and try again. (code B3)",
+            _fixture.Manager.GetLocalizedFormatText("MESSAGEBOX_NO_CONNECTION_WITH_CODE", "B3"));
+        Assert.Contains(_log.Lines, static l => l.Level == LogLevel.Warning && l.Line.Contains("'localization'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Keys_a_download_has_win_and_the_keys_it_lacks_come_from_the_built_in_copy_named_in_one_line()
+    {
+        Settings.SetLanguageIso("fa");
+        _fixture.StoreDownloaded(LocalizationManager.DescriptorFile, FaFirst);
+        _fixture.StoreDownloaded(LocalizationManager.MainFile, "Key,fa,en\nBUTTON_RETRY,dobare,Again\nHELLO,salaam,hello\nBUTTON_OK,faqat-fa\n");
+
+        Assert.Equal("dobare", _fixture.Manager.GetLocalizedText("BUTTON_RETRY"));
+        Assert.Equal("salaam", _fixture.Manager.GetLocalizedText("HELLO"));
+        Assert.Equal("اتصال برقرار نشد", _fixture.Manager.GetLocalizedText("CLIENT_CONNECTION_FAILED"));
+        _fixture.Manager.SetLanguage("en", selectedByPlayer: true);
+        Assert.Equal("OK", _fixture.Manager.GetLocalizedText("BUTTON_OK"));
+        var line = Assert.Single(_log.Lines, static l => l.Line.Contains("lacks", StringComparison.Ordinal));
+        Assert.Contains("ALERT_COMING_SOON", line.Line, StringComparison.Ordinal);
+        Assert.DoesNotContain("BUTTON_RETRY", line.Line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_downloaded_descriptor_with_its_own_column_order_still_reads_built_in_texts_by_language()
+    {
+        _fixture.StoreDownloaded(LocalizationManager.DescriptorFile, "h\nEnglish,en,0,false\nPersian,fa,1,true\n");
+        Settings.SetLanguageIso("fa");
+
+        Assert.Equal("تلاش دوباره", _fixture.Manager.GetLocalizedText("BUTTON_RETRY"));
+        _fixture.Manager.SetLanguage("en", selectedByPlayer: true);
+        Assert.Equal("Retry", _fixture.Manager.GetLocalizedText("BUTTON_RETRY"));
+        Assert.DoesNotContain(_log.Lines, static l => l.Level != LogLevel.Info);
     }
 
     [Fact]
