@@ -21,15 +21,14 @@ public sealed class AssetCaches
         return folder;
     }
 
-    /// <summary>The cached file of an id in the first folder that has it, or null.</summary>
-    public string? Find(string id)
+    /// <summary>The cached files of an id, in folder order; callers check each against the catalogue before use.</summary>
+    public IEnumerable<string> Copies(string id)
     {
         foreach (var folder in _folders)
         {
             var path = System.IO.Path.Combine(folder.Path, id);
-            if (File.Exists(path)) return path;
+            if (File.Exists(path)) yield return path;
         }
-        return null;
     }
 
     private static bool IsWritable(string path)

@@ -7,8 +7,8 @@ namespace Backgammon.Engine.RemoteAssets;
 /// <summary>
 /// Remote art on demand: the content server's catalogue of keys, downloads into the cache folders, and
 /// asynchronous loads that hand back <see cref="AssetHandle"/>s. Keys are only ever looked up in the catalogue;
-/// files are named by the catalogue's checked ids. Start operations on the main loop: their completions and
-/// events then run there too.
+/// files are named by the catalogue's checked ids, and a file is used only while its bytes match the catalogue's
+/// hash. Start operations on the main loop: their completions and events then run there too.
 /// </summary>
 public sealed class RemoteAssetSystem
 {
@@ -23,7 +23,7 @@ public sealed class RemoteAssetSystem
 
     private readonly HttpClient _http;
     private readonly Func<Uri> _address;
-    private readonly ConcurrentDictionary<string, Task<string>> _downloads = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<byte[]>> _downloads = new(StringComparer.Ordinal);
     private RemoteCatalogue _catalogue = RemoteCatalogue.Empty;
     private string _catalogueHash = "";
 
@@ -127,21 +127,21 @@ public sealed class RemoteAssetSystem
                 if (!_catalogue.Locate(key, typeof(object), out var found)) throw new InvalidKeyException(key, typeof(object));
                 locations.AddRange(found);
             }
-            var ids = locations.Select(static l => l.InternalId).Distinct(StringComparer.Ordinal).ToList();
+            var unique = locations.DistinctBy(static l => l.InternalId, StringComparer.Ordinal).ToList();
             using var slots = new SemaphoreSlim(ConcurrentDownloads);
             var done = 0;
-            await Task.WhenAll(ids.Select(async id =>
+            await Task.WhenAll(unique.Select(async location =>
             {
                 await slots.WaitAsync();
                 try
                 {
-                    await CachedFileAsync(id, h);
+                    await AssetBytesAsync(location, h);
                 }
                 finally
                 {
                     slots.Release();
                 }
-                h.ReportProgress(Interlocked.Increment(ref done) / (float)ids.Count);
+                h.ReportProgress(Interlocked.Increment(ref done) / (float)unique.Count);
             }));
         });
     }
@@ -155,8 +155,8 @@ public sealed class RemoteAssetSystem
         {
             EnsureInitialized();
             if (!_catalogue.Locate(key, typeof(T), out var locations)) throw new InvalidKeyException(key, typeof(T));
-            var path = await CachedFileAsync(locations[0].InternalId, h);
-            var asset = await Task.Run(() => AssetDecoder.Decode(key, typeof(T), File.ReadAllBytes(path)));
+            var bytes = await AssetBytesAsync(locations[0], h);
+            var asset = await Task.Run(() => AssetDecoder.Decode(key, typeof(T), bytes));
             handle.Succeed((T)asset);
         });
     }
@@ -196,8 +196,15 @@ public sealed class RemoteAssetSystem
             if (!File.Exists(catalogue) || !File.Exists(hash)) continue;
             try
             {
-                _catalogue = RemoteCatalogue.Parse(RemoteLocatorId, File.ReadAllText(catalogue));
-                _catalogueHash = File.ReadAllText(hash).Trim();
+                var bytes = File.ReadAllBytes(catalogue);
+                var kept = File.ReadAllText(hash).Trim();
+                if (!string.Equals(Convert.ToHexStringLower(MD5.HashData(bytes)), kept, StringComparison.Ordinal))
+                {
+                    Log.Warning($"Kept asset catalogue in {folder.Path} does not match its hash, waiting for a fresh one.");
+                    continue;
+                }
+                _catalogue = RemoteCatalogue.Parse(RemoteLocatorId, System.Text.Encoding.UTF8.GetString(bytes));
+                _catalogueHash = kept;
                 return;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
@@ -215,48 +222,77 @@ public sealed class RemoteAssetSystem
         {
             var name = Path.GetFileName(file);
             if (!RemoteCatalogueFile.IsValidId(name) || used.Contains(name)) continue;
-            try
-            {
-                File.Delete(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Unused cached asset {name} not removed: {e.Message}");
-            }
+            TryDelete(file);
         }
     }
 
-    /// <summary>The cached file of an id, downloading it first when no cache folder has it; one download per id at a time.</summary>
-    private async Task<string> CachedFileAsync(string id, AssetHandle handle)
+    /// <summary>
+    /// The asset's bytes: from the first cached copy that matches the catalogue's hash, else downloaded (one
+    /// download per id at a time). Copies that do not match are removed, so damage in the cache heals itself.
+    /// </summary>
+    private async Task<byte[]> AssetBytesAsync(ResourceLocation location, AssetHandle handle)
     {
-        var cached = Caches.Find(id);
+        var cached = await Task.Run(() => SoundCachedCopy(location));
         if (cached is not null) return cached;
-        if (!_downloads.TryGetValue(id, out var download))
+        if (!_downloads.TryGetValue(location.InternalId, out var download))
         {
-            download = DownloadAndForgetAsync(id, handle);
-            if (!download.IsCompleted) _downloads[id] = download;
+            download = DownloadAndForgetAsync(location, handle);
+            if (!download.IsCompleted) _downloads[location.InternalId] = download;
         }
         return await download;
     }
 
-    private async Task<string> DownloadAndForgetAsync(string id, AssetHandle handle)
+    private byte[]? SoundCachedCopy(ResourceLocation location)
+    {
+        foreach (var path in Caches.Copies(location.InternalId).ToList())
+        {
+            try
+            {
+                var bytes = File.ReadAllBytes(path);
+                if (string.Equals(RemoteCatalogueFile.HashOf(bytes), location.Hash, StringComparison.Ordinal)) return bytes;
+                Log.Warning($"Cached asset '{location.PrimaryKey}' at {path} does not match the catalogue; it is fetched again.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Cached asset '{location.PrimaryKey}' at {path} could not be read; it is fetched again: {e.Message}");
+            }
+            TryDelete(path);
+        }
+        return null;
+    }
+
+    private async Task<byte[]> DownloadAndForgetAsync(ResourceLocation location, AssetHandle handle)
     {
         try
         {
-            return await DownloadToCacheAsync(id, handle);
+            return await DownloadToCacheAsync(location, handle);
         }
         finally
         {
-            _downloads.TryRemove(id, out _);
+            _downloads.TryRemove(location.InternalId, out _);
         }
     }
 
-    private async Task<string> DownloadToCacheAsync(string id, AssetHandle handle)
+    private async Task<byte[]> DownloadToCacheAsync(ResourceLocation location, AssetHandle handle)
     {
-        var bytes = await DownloadBytesAsync(id, handle);
-        var path = Path.Combine(WritingFolder(), id);
-        await WriteCacheAsync(path, bytes);
-        return path;
+        var bytes = await DownloadBytesAsync(location.InternalId, handle);
+        var hash = await Task.Run(() => RemoteCatalogueFile.HashOf(bytes));
+        if (!string.Equals(hash, location.Hash, StringComparison.Ordinal))
+            throw new RemoteAssetException($"The server's copy of '{location.PrimaryKey}' does not match the catalogue; it was not kept.");
+        await WriteCacheAsync(Path.Combine(WritingFolder(), location.InternalId), bytes);
+        return bytes;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cached asset file {path} could not be removed: {e.Message}");
+        }
     }
 
     private string WritingFolder()

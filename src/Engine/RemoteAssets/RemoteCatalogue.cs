@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Backgammon.Engine.Audio;
@@ -5,8 +6,8 @@ using Backgammon.Engine.Rendering;
 
 namespace Backgammon.Engine.RemoteAssets;
 
-/// <summary>One entry of the content server's asset catalogue as it travels.</summary>
-public sealed record RemoteCatalogueEntry(string Key, string Type, string Id);
+/// <summary>One entry of the content server's asset catalogue as it travels; <see cref="Hash"/> is the SHA-256 of the asset's bytes.</summary>
+public sealed record RemoteCatalogueEntry(string Key, string Type, string Id, string Hash);
 
 /// <summary>The content server's asset catalogue: a revision and the assets it serves.</summary>
 public sealed record RemoteCatalogueFile(string Revision, IReadOnlyList<RemoteCatalogueEntry> Assets)
@@ -21,8 +22,16 @@ public sealed record RemoteCatalogueFile(string Revision, IReadOnlyList<RemoteCa
     };
 
     /// <summary>Whether an id is one the cache may use as a file name: 64 lower-case hex digits.</summary>
-    public static bool IsValidId(string? id) =>
-        id is { Length: 64 } && id.All(static c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
+    public static bool IsValidId(string? id) => IsSha256Text(id);
+
+    /// <summary>Whether a hash is a SHA-256 as the catalogue writes it: 64 lower-case hex digits.</summary>
+    public static bool IsValidHash(string? hash) => IsSha256Text(hash);
+
+    /// <summary>The catalogue's hash of an asset's bytes.</summary>
+    public static string HashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+
+    private static bool IsSha256Text(string? text) =>
+        text is { Length: 64 } && text.All(static c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
 }
 
 /// <summary>The catalogue as a locator: keys to locations by asset type. Images answer both sprites and textures.</summary>
@@ -60,13 +69,14 @@ public sealed class RemoteCatalogue : IResourceLocator
                 RemoteCatalogueFile.AudioClipType => typeof(AudioClip),
                 _ => null,
             };
-            if (entry is null || string.IsNullOrEmpty(entry.Key) || type is null || !RemoteCatalogueFile.IsValidId(entry.Id))
+            if (entry is null || string.IsNullOrEmpty(entry.Key) || type is null || !RemoteCatalogueFile.IsValidId(entry.Id)
+                || !RemoteCatalogueFile.IsValidHash(entry.Hash))
             {
                 Log.Warning($"Asset catalogue entry skipped: {entry}");
                 continue;
             }
             if (!catalogue._locations.TryGetValue(entry.Key, out var list)) catalogue._locations[entry.Key] = list = new List<ResourceLocation>(1);
-            list.Add(new ResourceLocation(entry.Key, type, entry.Id));
+            list.Add(new ResourceLocation(entry.Key, type, entry.Id, entry.Hash));
         }
         return catalogue;
     }

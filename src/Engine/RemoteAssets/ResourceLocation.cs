@@ -1,7 +1,10 @@
 namespace Backgammon.Engine.RemoteAssets;
 
-/// <summary>Where one asset lives: its key, its type and the opaque id the content server and the cache know it by.</summary>
-public sealed record ResourceLocation(string PrimaryKey, Type ResourceType, string InternalId);
+/// <summary>
+/// Where one asset lives: its key, its type, the opaque id the content server and the cache know it by, and the
+/// hash (lower-case hex SHA-256) its bytes must have.
+/// </summary>
+public sealed record ResourceLocation(string PrimaryKey, Type ResourceType, string InternalId, string Hash);
 
 /// <summary>Answers which locations a catalogue holds for a key and an asset type.</summary>
 public interface IResourceLocator

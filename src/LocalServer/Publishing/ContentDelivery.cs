@@ -1,3 +1,4 @@
+using Backgammon.Content.Art;
 using Backgammon.Content.LiveContent;
 using Backgammon.Engine.RemoteAssets;
 using Microsoft.AspNetCore.Builder;
@@ -22,7 +23,12 @@ public static class ContentDelivery
         ArgumentNullException.ThrowIfNull(content);
         services.AddSingleton(content.Files);
         services.AddSingleton(content.Boards);
-        services.AddSingleton(_ => RemoteArtPublisher.Default);
+        services.AddSingleton(provider =>
+        {
+            var logger = provider.GetRequiredService<ILoggerFactory>().CreateLogger(nameof(RemoteArtPublisher));
+            return new RemoteArtPublisher(RemoteArtCatalogue.Default, RemoteArtPublisher.ShippedRevision,
+                (key, e) => logger.LogError(e, "Remote art {Key} could not be drawn", key));
+        });
         services.AddHostedService<RemoteArtWarmUp>();
         return services;
     }
@@ -31,10 +37,10 @@ public static class ContentDelivery
     {
         endpoints.MapGet(ConfigurationsPath + "/{name}", static (string name, PackedContent content) =>
             content.Find(name) is { } bytes ? Results.Bytes(bytes, ContentType(name)) : Results.NotFound());
-        endpoints.MapGet(AssetsPath + "/" + RemoteAssetSystem.CatalogueFileName, static (RemoteArtPublisher art) =>
-            Results.Bytes(art.Catalogue, "application/json"));
-        endpoints.MapGet(AssetsPath + "/" + RemoteAssetSystem.CatalogueHashFileName, static (RemoteArtPublisher art) =>
-            Results.Bytes(art.CatalogueHash, "text/plain"));
+        endpoints.MapGet(AssetsPath + "/" + RemoteAssetSystem.CatalogueFileName, static async (RemoteArtPublisher art, CancellationToken cancellationToken) =>
+            Results.Bytes((await art.GetCatalogueAsync(cancellationToken)).Catalogue, "application/json"));
+        endpoints.MapGet(AssetsPath + "/" + RemoteAssetSystem.CatalogueHashFileName, static async (RemoteArtPublisher art, CancellationToken cancellationToken) =>
+            Results.Bytes((await art.GetCatalogueAsync(cancellationToken)).Hash, "text/plain"));
         endpoints.MapGet(AssetsPath + "/{id}", static (string id, RemoteArtPublisher art) =>
             art.Find(id) is { } asset ? Results.Bytes(asset.Bytes, asset.MediaType) : Results.NotFound());
         return endpoints;

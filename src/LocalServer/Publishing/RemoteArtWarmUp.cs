@@ -1,13 +1,13 @@
 using Microsoft.Extensions.Hosting;
-using Microsoft.Extensions.Logging;
 
 namespace Backgammon.LocalServer.Publishing;
 
 /// <summary>
-/// Draws the remote art's pictures in the background from start-up on, so a fresh client's first downloads
-/// find them ready instead of waiting for each to be drawn in turn. Stops with the server.
+/// Draws the remote art's pictures in the background from start-up on, then makes the catalogue (which needs
+/// every asset's bytes), so a fresh client's first requests find both ready instead of waiting for each picture
+/// to be drawn in turn. Stops with the server.
 /// </summary>
-internal sealed class RemoteArtWarmUp(RemoteArtPublisher art, ILogger<RemoteArtWarmUp> logger) : BackgroundService
+internal sealed class RemoteArtWarmUp(RemoteArtPublisher art) : BackgroundService
 {
     // Leaves cores to the game's main loop and the requests that share this process.
     private static readonly int Parallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -16,7 +16,8 @@ internal sealed class RemoteArtWarmUp(RemoteArtPublisher art, ILogger<RemoteArtW
     {
         try
         {
-            await art.WarmAsync(Parallelism, (key, e) => logger.LogError(e, "Remote art {Key} could not be drawn", key), stoppingToken);
+            await art.WarmAsync(Parallelism, stoppingToken);
+            await art.GetCatalogueAsync(stoppingToken);
         }
         catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
         {

@@ -106,11 +106,7 @@ public sealed class ArtSyncTests : IDisposable
     [Fact]
     public void A_loaded_sprite_comes_from_the_cache_and_an_unknown_key_fails_its_handle()
     {
-        using (var bitmap = new SkiaSharp.SKBitmap(3, 2))
-        {
-            bitmap.Erase(SkiaSharp.SKColors.Red);
-            _live.Server.Publish(LiveOpsFixture.AssetsPath + LiveOpsFixture.AssetId("Gold/board"), bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray());
-        }
+        PublishRedBoard();
         _live.Sync();
 
         var sprite = _live.Run(async () =>
@@ -134,6 +130,80 @@ public sealed class ArtSyncTests : IDisposable
         Assert.False(RemoteAssets.IsInsufficientDiskFail(missing));
         sprite.Release();
         Assert.False(sprite.IsValid);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("another asset")]
+    public void A_cached_file_that_does_not_match_the_catalogue_is_fetched_again_at_the_next_sync(string damage)
+    {
+        _live.Sync();
+        var board = Path.Combine(CacheFolder, LiveOpsFixture.AssetId("Classic/board"));
+        File.WriteAllBytes(board, damage switch
+        {
+            "garbage" => "\0\xff not the art"u8.ToArray(),
+            "empty" => [],
+            _ => File.ReadAllBytes(Path.Combine(CacheFolder, LiveOpsFixture.AssetId("Gold/board"))),
+        });
+        var before = _live.AssetDownloads().Count;
+        using var log = new LogCapture();
+
+        Assert.Equal(SyncStatus.Succeeded, _live.Sync());
+
+        Assert.Equal([LiveOpsFixture.AssetId("Classic/board")], _live.AssetDownloads().Skip(before));
+        Assert.Equal("art of Classic/board"u8.ToArray(), File.ReadAllBytes(board));
+        Assert.Contains(log.Lines, static l => l.Line.Contains("'Classic/board'", StringComparison.Ordinal) && l.Line.Contains("fetched again", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_sprite_whose_cached_copy_is_damaged_loads_the_fetched_one()
+    {
+        PublishRedBoard();
+        _live.Sync();
+        var cached = Path.Combine(CacheFolder, LiveOpsFixture.AssetId("Gold/board"));
+        var good = File.ReadAllBytes(cached);
+        File.WriteAllBytes(cached, good[..(good.Length / 2)]);
+
+        var sprite = _live.Run(async () =>
+        {
+            var handle = _live.Assets.LoadAssetAsync<Sprite>("Gold/board");
+            await handle.Task;
+            return handle;
+        });
+
+        Assert.Equal(AssetStatus.Succeeded, sprite.Status);
+        Assert.Equal([255, 0, 0, 255], sprite.Result!.Texture.Pixels[..4]);
+        Assert.Equal(good, File.ReadAllBytes(cached));
+    }
+
+    [Fact]
+    public void Art_the_server_serves_unlike_its_catalogue_fails_the_sync_and_is_not_kept()
+    {
+        var id = LiveOpsFixture.AssetId("Gold/board");
+        _live.Server.Publish(LiveOpsFixture.AssetsPath + id, "something else"u8.ToArray());
+
+        Assert.Equal(SyncStatus.Failed, _live.Sync());
+
+        Assert.False(File.Exists(Path.Combine(CacheFolder, id)));
+    }
+
+    [Fact]
+    public void A_kept_catalogue_that_does_not_match_its_hash_is_not_used_and_a_fresh_one_is_fetched()
+    {
+        _live.Sync();
+        var kept = Path.Combine(CacheFolder, RemoteAssetSystem.CatalogueFileName);
+        File.WriteAllText(kept, File.ReadAllText(kept).Replace("Gold/board", "Fake/board", StringComparison.Ordinal));
+        var next = _live.NextLaunchAssets();
+
+        Assert.False(next.ResourceLocators[0].Locate("Fake/board", typeof(Sprite), out _));
+        var check = _live.Run(async () =>
+        {
+            var handle = next.CheckForCatalogUpdates();
+            await handle.Task;
+            return handle;
+        });
+        Assert.Equal([RemoteAssetSystem.RemoteLocatorId], check.Result);
     }
 
     [Fact]
@@ -177,5 +247,15 @@ public sealed class ArtSyncTests : IDisposable
         var handle = failure is null ? AssetHandle<string>.FromResult("done") : AssetHandle.FromFailure(failure);
 
         Assert.Equal(full, RemoteAssets.IsInsufficientDiskFail(handle));
+    }
+
+    private void PublishRedBoard()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(3, 2);
+        bitmap.Erase(SkiaSharp.SKColors.Red);
+        _live.PublishArt(LiveOpsFixture.ArtKeys, new Dictionary<string, byte[]>
+        {
+            ["Gold/board"] = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray(),
+        });
     }
 }

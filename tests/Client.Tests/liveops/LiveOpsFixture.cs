@@ -93,13 +93,23 @@ public sealed class LiveOpsFixture : IDisposable
 
     public static string AssetId(string key) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("test\n" + key)));
 
-    public void PublishArt(IEnumerable<string> keys)
+    /// <summary>Publishes a catalogue of the keys and their art: "art of " + the key, unless <paramref name="art"/> gives other bytes.</summary>
+    public void PublishArt(IEnumerable<string> keys, IReadOnlyDictionary<string, byte[]>? art = null)
     {
-        var entries = keys.Select(k => new RemoteCatalogueEntry(k, RemoteCatalogueFile.SpriteType, AssetId(k))).ToList();
+        var bytes = keys.ToDictionary(k => k, k => art?.GetValueOrDefault(k) ?? Encoding.UTF8.GetBytes("art of " + k), StringComparer.Ordinal);
+        var entries = bytes.Select(static a => new RemoteCatalogueEntry(a.Key, RemoteCatalogueFile.SpriteType, AssetId(a.Key), RemoteCatalogueFile.HashOf(a.Value))).ToList();
         var catalogue = JsonSerializer.SerializeToUtf8Bytes(new RemoteCatalogueFile("test", entries), RemoteCatalogueFile.JsonOptions);
         Server.Publish(AssetsPath + RemoteAssetSystem.CatalogueFileName, catalogue);
         Server.Publish(AssetsPath + RemoteAssetSystem.CatalogueHashFileName, Encoding.ASCII.GetBytes(Convert.ToHexStringLower(MD5.HashData(catalogue))));
-        foreach (var entry in entries) Server.Publish(AssetsPath + entry.Id, Encoding.UTF8.GetBytes("art of " + entry.Key));
+        foreach (var entry in entries) Server.Publish(AssetsPath + entry.Id, bytes[entry.Key]);
+    }
+
+    /// <summary>The asset system a later launch makes: the same server and cache folder, nothing in memory.</summary>
+    public RemoteAssetSystem NextLaunchAssets()
+    {
+        var assets = new RemoteAssetSystem(_http, new Uri(FakeContentServer.Host + AssetsPath));
+        foreach (var folder in Assets.Caches.All) assets.Caches.CurrentForWriting = assets.Caches.Add(folder.Path);
+        return assets;
     }
 
     /// <summary>Asset ids fetched from the server, in order.</summary>

@@ -8,18 +8,21 @@ namespace Backgammon.Engine.Tests.RemoteAssets;
 public sealed class RemoteAssetTests
 {
     private static readonly string GoodId = new('a', 64);
+    private static readonly string GoodHash = RemoteCatalogueFile.HashOf("art"u8);
 
     [Fact]
     public void A_catalogue_keeps_usable_entries_and_skips_the_rest()
     {
         var json = $$"""
             { "Revision": "r1", "Assets": [
-              { "Key": "Gold/board", "Type": "Sprite", "Id": "{{GoodId}}" },
-              { "Key": "Gold/music", "Type": "AudioClip", "Id": "{{new string('b', 64)}}" },
-              { "Key": "Bad/upper", "Type": "Sprite", "Id": "{{new string('A', 64)}}" },
-              { "Key": "Bad/escape", "Type": "Sprite", "Id": "../../../../etc/passwd" },
-              { "Key": "Bad/type", "Type": "Shader", "Id": "{{new string('c', 64)}}" },
-              { "Key": "", "Type": "Sprite", "Id": "{{new string('d', 64)}}" },
+              { "Key": "Gold/board", "Type": "Sprite", "Id": "{{GoodId}}", "Hash": "{{GoodHash}}" },
+              { "Key": "Gold/music", "Type": "AudioClip", "Id": "{{new string('b', 64)}}", "Hash": "{{GoodHash}}" },
+              { "Key": "Bad/upper", "Type": "Sprite", "Id": "{{new string('A', 64)}}", "Hash": "{{GoodHash}}" },
+              { "Key": "Bad/escape", "Type": "Sprite", "Id": "../../../../etc/passwd", "Hash": "{{GoodHash}}" },
+              { "Key": "Bad/type", "Type": "Shader", "Id": "{{new string('c', 64)}}", "Hash": "{{GoodHash}}" },
+              { "Key": "", "Type": "Sprite", "Id": "{{new string('d', 64)}}", "Hash": "{{GoodHash}}" },
+              { "Key": "Bad/unhashed", "Type": "Sprite", "Id": "{{new string('e', 64)}}" },
+              { "Key": "Bad/hash", "Type": "Sprite", "Id": "{{new string('f', 64)}}", "Hash": "{{GoodHash[..63]}}" },
               null
             ] }
             """;
@@ -29,6 +32,7 @@ public sealed class RemoteAssetTests
         Assert.Equal(["Gold/board", "Gold/music"], catalogue.Keys.Order(StringComparer.Ordinal));
         Assert.True(catalogue.Locate("Gold/board", typeof(Texture), out var texture));
         Assert.Equal(GoodId, texture[0].InternalId);
+        Assert.Equal(GoodHash, texture[0].Hash);
         Assert.True(catalogue.Locate("Gold/board", typeof(Sprite), out _));
         Assert.False(catalogue.Locate("Gold/board", typeof(AudioClip), out _));
         Assert.True(catalogue.Locate("Gold/music", typeof(AudioClip), out _));

@@ -41,7 +41,7 @@ public sealed class ContentDeliveryTests
     }
 
     [Fact]
-    public async Task The_asset_catalogue_lists_the_art_its_hash_matches_and_each_asset_is_served_by_its_id()
+    public async Task The_asset_catalogue_lists_the_art_with_the_hash_of_its_bytes_and_each_asset_is_served_by_its_id()
     {
         await using var server = await ServerFixture.StartAsync();
         var assets = new Uri(server.Server.Address, "v5/assets/");
@@ -56,7 +56,10 @@ public sealed class ContentDeliveryTests
         Assert.Equal(RemoteCatalogueFile.AudioClipType, file.Assets.Single(a => a.Key == "Gold/music").Type);
         var response = await Http.GetAsync(new Uri(assets, flag.Id));
         Assert.Equal("image/png", response.Content.Headers.ContentType?.MediaType);
-        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], (await response.Content.ReadAsByteArrayAsync())[..4]);
+        var served = await response.Content.ReadAsByteArrayAsync();
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], served[..4]);
+        Assert.Equal(RemoteCatalogueFile.HashOf(served), flag.Hash);
+        Assert.All(file.Assets, static a => Assert.True(RemoteCatalogueFile.IsValidHash(a.Hash), a.Key));
 
         foreach (var id in new[] { new string('0', 64), flag.Id.ToUpperInvariant(), "flags%2Fir", "..%2Fcatalog.json" })
             Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(assets + id)).StatusCode);
