@@ -73,14 +73,7 @@ public sealed class LoadingSceneContentTests : IDisposable
                 break;
         }
 
-        _world.StartLoading();
-        _world.Engine.RunUntil(() =>
-        {
-            _time.Advance(TimeSpan.FromSeconds(0.1));
-            return _world.Screens.Boxes.Count > 0;
-        }, TimeSpan.FromSeconds(60), frameSeconds: 0.1);
-
-        var box = Assert.Single(_world.Screens.Boxes);
+        var box = LoadUntilABoxShows();
         Assert.Contains("(code B3)", box.InfoText, StringComparison.Ordinal);
         Assert.Equal(0, _world.Connection.Connects);
         Assert.Equal(earlier, File.ReadAllBytes(stored));
@@ -95,17 +88,22 @@ public sealed class LoadingSceneContentTests : IDisposable
         File.WriteAllBytes(Path.Combine(DataFolder, LiveContentFiles.Localization), damaged);
         _server.Down = true;
 
+        var box = LoadUntilABoxShows();
+        Assert.Equal("Error", box.TitleText);
+        Assert.Equal("There is no connection to the server. Check your internet and try again. (code B3)", box.InfoText);
+        Assert.Equal("Retry", box.ButtonOneData!.Text);
+        Assert.Equal("Could not connect", _world.Controller!.DescriptionText!.Text);
+        Assert.Contains(log.Lines, static l => l.Line.Contains("'localization'", StringComparison.Ordinal));
+    }
+
+    private Backgammon.Client.Foundation.MessageBoxes.MessageData LoadUntilABoxShows()
+    {
         _world.StartLoading();
         _world.Engine.RunUntil(() =>
         {
             _time.Advance(TimeSpan.FromSeconds(0.1));
             return _world.Screens.Boxes.Count > 0;
         }, TimeSpan.FromSeconds(60), frameSeconds: 0.1);
-
-        var box = Assert.Single(_world.Screens.Boxes);
-        Assert.Equal("Error", box.TitleText);
-        Assert.Equal("There is no connection to the server. Check your internet and try again. (code B3)", box.InfoText);
-        Assert.Equal("Retry", box.ButtonOneData!.Text);
-        Assert.Equal("Could not connect", _world.Controller!.DescriptionText!.Text);
-        Assert.Contains(log.Lines, static l => l.Line.Contains("'localization'", StringComparison.Ordinal));
-    }}
+        return Assert.Single(_world.Screens.Boxes);
+    }
+}

@@ -35,39 +35,36 @@ public sealed class StoredDeviceIdentityTests : IDisposable
         Assert.Equal(LogLevel.Info, line.Level);
     }
 
-    public static TheoryData<string, string?> Damage => new()
+    public static TheoryData<bool, string, string?> Damage
     {
-        { "deleted", null },
-        { "empty", "" },
-        { "garbage", "not a guid" },
-        { "braced", "{00000000-0000-0000-0000-000000000001}" },
-        { "truncated", Kept[..20] },
-    };
-
-    [Theory]
-    [MemberData(nameof(Damage))]
-    public void A_damaged_main_file_is_restored_from_the_copy_and_rewritten(string _, string? damaged)
-    {
-        Store(Copy, Kept);
-        if (damaged is not null) Store(Main, damaged);
-
-        Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
-
-        Assert.Equal(Kept, File.ReadAllText(Main));
-        Assert.Contains(_log.Lines, static l => l.Level == LogLevel.Warning && l.Line.Contains("restored from", StringComparison.Ordinal));
+        get
+        {
+            var rows = new TheoryData<bool, string, string?>();
+            foreach (var mainDamaged in new[] { true, false })
+            {
+                rows.Add(mainDamaged, "deleted", null);
+                rows.Add(mainDamaged, "empty", "");
+                rows.Add(mainDamaged, "garbage", "not a guid");
+                rows.Add(mainDamaged, "braced", "{00000000-0000-0000-0000-000000000001}");
+                rows.Add(mainDamaged, "truncated", Kept[..20]);
+            }
+            return rows;
+        }
     }
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_copy_is_rewritten_from_the_main_file(string _, string? damaged)
+    public void A_damaged_copy_is_restored_from_the_other_and_rewritten(bool mainDamaged, string _, string? damaged)
     {
-        Store(Main, Kept);
-        if (damaged is not null) Store(Copy, damaged);
+        var (sound, hurt) = mainDamaged ? (Copy, Main) : (Main, Copy);
+        Store(sound, Kept);
+        if (damaged is not null) Store(hurt, damaged);
 
         Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
 
-        Assert.Equal(Kept, File.ReadAllText(Copy));
+        Assert.Equal(Kept, File.ReadAllText(hurt));
         Assert.DoesNotContain(_log.Lines, static l => l.Level == LogLevel.Error);
+        if (mainDamaged) Assert.Contains(_log.Lines, static l => l.Level == LogLevel.Warning && l.Line.Contains("restored from", StringComparison.Ordinal));
     }
 
     [Fact]
