@@ -1,9 +1,7 @@
 using System.Runtime.InteropServices;
 using Backgammon.Client.Art;
-using Backgammon.Content.Art;
-using Backgammon.Client.Foundation.Ui;
-using Backgammon.Client.Scenes;
-using Backgammon.Client.Startup;
+using Backgammon.Client.Composition;
+using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Desktop.Demo;
 using Backgammon.Engine;
 using Backgammon.Engine.MonoGame;
@@ -28,9 +26,9 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         using var world = new World();
         using var signals = QuitOnTerminationSignals(world);
         BuiltInArt.RegisterAll();
-        ScreenServices.Compose();
         if (settings.Demo)
         {
+            GameComposition.ComposeServices();
             world.SceneManager.Register(DemoScene.Name, () => new DemoScene(settings.ShowPopups));
             world.SceneManager.LoadSceneAsync(DemoScene.Name);
             return RunWindow(world);
@@ -41,9 +39,9 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         {
             var server = settings.Server ?? localServer!.Address;
             var content = settings.Content ?? server;
-            StartupComposition.Compose(world, server, [content.ToString()]);
+            GameComposition.Compose(world, server, [content.ToString()]);
             // Built now, so the very first frame already shows the splash.
-            world.SceneManager.LoadScene(Splash.Name);
+            world.SceneManager.LoadScene(SplashSceneBuilder.Name);
             return RunWindow(world);
         }
         finally

@@ -1,7 +1,6 @@
+using Backgammon.Client.Composition;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.MessageBoxes;
-using Backgammon.Client.Scenes;
-using Backgammon.Client.Startup;
 using Backgammon.Engine;
 using Backgammon.LocalServer;
 
@@ -14,15 +13,15 @@ namespace Backgammon.EndToEnd.Tests;
 public sealed class HeadlessGame : IAsyncDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-e2e-").FullName;
-    private readonly BuildSettings _build = ManagementInfo.Build;
 
     private HeadlessGame(LocalGameServer server, string? contentAddress)
     {
         Server = server;
+        GameComposition.Reset();
         World = new World(Clock);
         World.Application.PersistentDataPath = Path.Combine(_folder, "client");
+        GameComposition.Compose(World, server.Address, [contentAddress ?? server.Address.ToString()]);
         AppServices.Screens = Boxes;
-        StartupComposition.Compose(World, server.Address, [contentAddress ?? server.Address.ToString()]);
     }
 
     public LocalGameServer Server { get; }
@@ -61,7 +60,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     {
         World.Dispose();
         await Server.DisposeAsync();
-        ManagementInfo.Build = _build;
+        GameComposition.Reset();
         try
         {
             Directory.Delete(_folder, recursive: true);

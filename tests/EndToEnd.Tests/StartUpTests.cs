@@ -1,5 +1,7 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Scenes;
+using Backgammon.Client.MainScene.Main;
+using Backgammon.Client.Startup.LoadingScene;
+using Backgammon.Client.Startup.SplashScene;
 
 namespace Backgammon.EndToEnd.Tests;
 
@@ -12,10 +14,10 @@ public sealed class StartUpTests
     public async Task A_fresh_install_syncs_connects_reads_its_profile_and_reaches_main()
     {
         await using var game = await HeadlessGame.StartAsync(CancellationToken.None);
-        game.World.SceneManager.LoadSceneAsync(Splash.Name);
+        game.World.SceneManager.LoadSceneAsync(SplashSceneBuilder.Name);
 
         var player = () => Singleton<GameManager>.Instance?.PlayerData;
-        var reached = game.RunUntil(() => game.ActiveScene == Main.Name && player()?.HId > 0, Generous);
+        var reached = game.RunUntil(() => game.ActiveScene == MainSceneBuilder.Name && player()?.HId > 0, Generous);
 
         Assert.True(reached, $"Start-up stopped in '{game.ActiveScene}' with {game.Boxes}.");
         Assert.Empty(game.Boxes.Shown);
@@ -30,7 +32,7 @@ public sealed class StartUpTests
     public async Task A_content_server_that_is_down_ends_in_the_b3_box_and_nothing_is_stored()
     {
         await using var game = await HeadlessGame.StartAsync(CancellationToken.None, "http://127.0.0.1:" + ClosedPort() + "/");
-        game.World.SceneManager.LoadSceneAsync(Splash.Name);
+        game.World.SceneManager.LoadSceneAsync(SplashSceneBuilder.Name);
 
         var boxed = game.RunUntil(() => game.Boxes.Shown.Count > 0, Generous);
 
@@ -38,7 +40,7 @@ public sealed class StartUpTests
         var box = Assert.Single(game.Boxes.Shown);
         Assert.Contains("B3", box.InfoText, StringComparison.Ordinal);
         Assert.NotNull(box.ButtonOneData);
-        Assert.Equal(Loading.Name, game.ActiveScene);
+        Assert.Equal(LoadingSceneBuilder.Name, game.ActiveScene);
         Assert.False(File.Exists(Path.Combine(game.World.Application.PersistentDataPath, "overallConfiguration")));
     }
 

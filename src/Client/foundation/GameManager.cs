@@ -1,6 +1,6 @@
 using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.NoConnectionWarning;
 using Backgammon.Client.Foundation.Ui;
-using Backgammon.Client.Network;
 using Backgammon.Engine;
 using Backgammon.Engine.Scenes;
 using Runtime.Network.Messages.Response.Profile;
@@ -138,7 +138,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         base.OnCreated();
         if (!IsRegisteredInstance) return;
-        _noConnectionTemplate = Resources.Load<Template>(NoConnectionWarningTemplate.ResourcePath) ?? NoConnectionWarningTemplate.Template;
+        _noConnectionTemplate = RegisteredTemplates.Load(NoConnectionWarningTemplate.Path);
     }
 
     protected override void OnEnable()
@@ -146,18 +146,20 @@ public sealed class GameManager : Singleton<GameManager>
         _sceneManager = World.Current.SceneManager;
         _sceneManager.ActiveSceneChanged += OnActiveSceneChanged;
         // Away in the background, state changes are not handled one by one: the return handles the last one.
-        if (!_paused) NetEvents.OnConnectionStateChanged += OnConnectionStateChanged;
-        NetEvents.OnReadConnectedPlayerProfileRequestDone += ReadConnectedPlayerProfileRequestDone;
-        NetEvents.OnProfileMovedNotify += OnProfileMovedNotify;
+        var events = AppServices.Events;
+        if (!_paused) events.ConnectionStateChanged += OnConnectionStateChanged;
+        events.ProfileRead += ReadConnectedPlayerProfileRequestDone;
+        events.ProfileMoved += OnProfileMovedNotify;
     }
 
     protected override void OnDisable()
     {
         if (_sceneManager is not null) _sceneManager.ActiveSceneChanged -= OnActiveSceneChanged;
         _sceneManager = null;
-        NetEvents.OnConnectionStateChanged -= OnConnectionStateChanged;
-        NetEvents.OnReadConnectedPlayerProfileRequestDone -= ReadConnectedPlayerProfileRequestDone;
-        NetEvents.OnProfileMovedNotify -= OnProfileMovedNotify;
+        var events = AppServices.Events;
+        events.ConnectionStateChanged -= OnConnectionStateChanged;
+        events.ProfileRead -= ReadConnectedPlayerProfileRequestDone;
+        events.ProfileMoved -= OnProfileMovedNotify;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -169,7 +171,7 @@ public sealed class GameManager : Singleton<GameManager>
     private void GoToBackground()
     {
         if (_paused) return;
-        NetEvents.OnConnectionStateChanged -= OnConnectionStateChanged;
+        AppServices.Events.ConnectionStateChanged -= OnConnectionStateChanged;
         _pauseTime = Time.RealtimeSinceStartup;
         _paused = true;
         Subscribers.RaiseEach(nameof(OnGamePause), OnGamePause, static handler => handler());
@@ -178,7 +180,7 @@ public sealed class GameManager : Singleton<GameManager>
     private void ReturnFromBackground()
     {
         if (!_paused) return;
-        if (IsActiveAndEnabled) NetEvents.OnConnectionStateChanged += OnConnectionStateChanged;
+        if (IsActiveAndEnabled) AppServices.Events.ConnectionStateChanged += OnConnectionStateChanged;
         _paused = false;
         var secondsAway = WholeSecondsSince(_pauseTime);
 
@@ -250,8 +252,8 @@ public sealed class GameManager : Singleton<GameManager>
     private void OnActiveSceneChanged(Scene previous, Scene next) =>
         AppServices.Connection.SetRetryMode(next.Name != LoadingScene && PendingCompetition is null ? RetryMode.Fake : RetryMode.Normal);
 
-    /// <summary>Tests: forget every subscriber of the three events.</summary>
-    internal static void ResetEventsForTests()
+    /// <summary>Forgets every subscriber of the three events, as in a fresh process.</summary>
+    internal static void ForgetSubscribers()
     {
         OnGamePause = null;
         OnGameUnpause = null;

@@ -1,4 +1,4 @@
-using Backgammon.Client.Network;
+using Runtime.Network.Messages.Response.Profile;
 
 namespace Backgammon.Client.Foundation;
 
@@ -18,16 +18,68 @@ public interface IHubConnection
     void Close();
 }
 
-/// <summary>The process's <see cref="ClientManager"/>; Closed and inert once it is gone at quitting.</summary>
-public sealed class ClientManagerConnection : IHubConnection
+/// <summary>
+/// The server's events the supervisor listens to, on the main loop. In the game they are the hub's own
+/// events, so a subscription here is one on those, in the same order.
+/// </summary>
+public interface IConnectionEvents
 {
-    public HubConnectionState State => Singleton<ClientManager>.Instance?.State ?? HubConnectionState.Closed;
+    event Action<HubConnectionState>? ConnectionStateChanged;
 
-    public RetryMode GetRetryMode() => Singleton<ClientManager>.Instance?.GetRetryMode() ?? RetryMode.Normal;
+    /// <summary>The reply to the profile read of every connect.</summary>
+    event Action<PlayerProfile>? ProfileRead;
 
-    public void SetRetryMode(RetryMode mode) => Singleton<ClientManager>.Instance?.SetRetryMode(mode);
+    /// <summary>The profile was taken over by another device.</summary>
+    event Action? ProfileMoved;
+}
 
-    public void Connect() => Singleton<ClientManager>.Instance?.Connect();
+/// <summary>No connection is composed: every use is reported, and the connection reads as closed.</summary>
+internal sealed class AbsentConnection : IHubConnection
+{
+    private const string Name = "the hub connection";
 
-    public void Close() => Singleton<ClientManager>.Instance?.Close();
+    public HubConnectionState State
+    {
+        get
+        {
+            MissingServices.Report(Name);
+            return HubConnectionState.Closed;
+        }
+    }
+
+    public RetryMode GetRetryMode()
+    {
+        MissingServices.Report(Name);
+        return RetryMode.Normal;
+    }
+
+    public void SetRetryMode(RetryMode mode) => MissingServices.Report(Name);
+
+    public void Connect() => MissingServices.Report(Name);
+
+    public void Close() => MissingServices.Report(Name);
+}
+
+/// <summary>No server events are composed: subscribing is reported, and nothing is ever raised.</summary>
+internal sealed class AbsentConnectionEvents : IConnectionEvents
+{
+    private const string Name = "the server's events";
+
+    public event Action<HubConnectionState>? ConnectionStateChanged
+    {
+        add => MissingServices.Report(Name);
+        remove { }
+    }
+
+    public event Action<PlayerProfile>? ProfileRead
+    {
+        add => MissingServices.Report(Name);
+        remove { }
+    }
+
+    public event Action? ProfileMoved
+    {
+        add => MissingServices.Report(Name);
+        remove { }
+    }
 }

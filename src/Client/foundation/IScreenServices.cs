@@ -1,12 +1,8 @@
 using Backgammon.Client.Foundation.MessageBoxes;
-using Backgammon.Engine;
 
 namespace Backgammon.Client.Foundation;
 
-/// <summary>
-/// What the supervisor asks of the message-box, back-key and sound managers. Those managers register an
-/// implementation with <see cref="AppServices.Screens"/> when the program is composed.
-/// </summary>
+/// <summary>What the supervisor and the start-up scenes ask of the message-box, back-key and sound managers.</summary>
 public interface IScreenServices
 {
     /// <summary>Makes and shows a new box.</summary>
@@ -19,17 +15,13 @@ public interface IScreenServices
     void SetSoundSwitches(bool canPlayMusic, bool canPlaySound);
 }
 
-/// <summary>Before any screen manager is composed: boxes are written to the log so no failure goes unseen.</summary>
-internal sealed class LoggedScreenServices : IScreenServices
+/// <summary>No screen managers are composed: every use is reported, and the box's texts go to the log with it.</summary>
+internal sealed class AbsentScreenServices : IScreenServices
 {
     public void ShowMessageBox(MessageData data) =>
-        Log.Warning($"No message box manager is composed; box not shown: {data.TitleText} / {data.InfoText}");
+        MissingServices.Report($"the message boxes (box not shown: {data.TitleText} / {data.InfoText})");
 
-    public void ClearBackKeyStack()
-    {
-    }
+    public void ClearBackKeyStack() => MissingServices.Report("the back-key stack");
 
-    public void SetSoundSwitches(bool canPlayMusic, bool canPlaySound)
-    {
-    }
+    public void SetSoundSwitches(bool canPlayMusic, bool canPlaySound) => MissingServices.Report("the sound switches");
 }

@@ -105,8 +105,8 @@ public sealed class MainThreadDispatcher : Singleton<MainThreadDispatcher>
         yield return null;
     }
 
-    /// <summary>Tests: empty the queue and lift the barrier between worlds.</summary>
-    internal static void ResetQueueForTests()
+    /// <summary>Empties the queue and lifts the barrier, as in a fresh process.</summary>
+    internal static void ResetQueue()
     {
         lock (_executionQueueLock)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Backgammon.Client.Platform;
@@ -9,17 +10,19 @@ namespace Backgammon.Client.Foundation;
 /// <summary>Build constants and environment facts: the store served, versions, time zone, content hosts, store review, support.</summary>
 public static class ManagementInfo
 {
+    static ManagementInfo() => Reset();
+
     /// <summary>The content-delivery base address chosen for the current sync; set by the loading scene.</summary>
-    public static string BgStatic { get; set; } = "";
+    public static string BgStatic { get; set; }
 
     /// <summary>The build's settings; the composition root sets them before first use.</summary>
-    public static BuildSettings Build { get; set; } = new();
+    public static BuildSettings Build { get; set; }
 
     /// <summary>Reads the overall configuration's review flags; none while no configuration is loaded.</summary>
-    public static Func<IStoreReviewConfiguration?> ReviewConfiguration { get; set; } = static () => null;
+    public static Func<IStoreReviewConfiguration?> ReviewConfiguration { get; set; }
 
     /// <summary>The wall clock and time zone of the device.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock { get; set; }
 
     public static IReadOnlyList<string> ContentDeliveryNetwork => Build.ContentDeliveryNetwork;
 
@@ -56,7 +59,7 @@ public static class ManagementInfo
     /// <summary>Opens the support page in the browser with the encrypted summary of the player and the device.</summary>
     public static void OpenSupportWebPage()
     {
-        var player = Singleton<GameManager>.Instance?.PlayerData ?? new PlayerData();
+        var player = Singleton<GameManager>.Required?.PlayerData ?? new PlayerData();
         var summary = new SupportSummary(
             player.HId,
             PlatformServices.DeviceIdentity.DeviceId,
@@ -67,6 +70,16 @@ public static class ManagementInfo
             EngineVersion(),
             RuntimeInformation.OSDescription);
         PlatformServices.Browser.Open(SupportPage.Address(Build.SupportPageAddress, EncryptionKey, summary));
+    }
+
+    /// <summary>Back to the built-in settings, no chosen address and the device's own clock.</summary>
+    [MemberNotNull(nameof(BgStatic), nameof(Build), nameof(ReviewConfiguration), nameof(Clock))]
+    internal static void Reset()
+    {
+        BgStatic = "";
+        Build = new BuildSettings();
+        ReviewConfiguration = static () => null;
+        Clock = TimeProvider.System;
     }
 
     private static bool UnderReview(Func<IStoreReviewConfiguration, bool> flag, Func<IStoreReviewConfiguration, string?> version)

@@ -35,9 +35,6 @@ public sealed class NotificationsManager : Singleton<NotificationsManager>
     private ILocalNotificationService? _manager;
     private CancellationTokenSource? _lifetime;
 
-    /// <summary>The wall clock that delivery times count from.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
-
     /// <summary>Cancels and schedules again the three come-back reminders, due 2, 4 and 6 days from now.</summary>
     public void ScheduleReminders()
     {
@@ -139,7 +136,7 @@ public sealed class NotificationsManager : Singleton<NotificationsManager>
     private void Schedule(int id, string keyStem, TimeSpan delay)
     {
         SendNotification(TextLookup.Text(keyStem + "_TITLE"), TextLookup.Text(keyStem + "_BODY"),
-            Clock.GetLocalNow().DateTime + delay, null, true, MainChannelId, id, SmallIcon, LargeIcon);
+            ManagementInfo.Clock.GetLocalNow().DateTime + delay, null, true, MainChannelId, id, SmallIcon, LargeIcon);
     }
 
     private void OnNotificationExpired(PendingNotification pending)

@@ -261,8 +261,8 @@ public sealed class PlayerData
         Prune(VirtualItems.Cups);
     }
 
-    /// <summary>Tests: forget every subscriber.</summary>
-    internal static void ResetEventsForTests()
+    /// <summary>Forgets every subscriber, as in a fresh process.</summary>
+    internal static void ForgetSubscribers()
     {
         OnAvatarChanged = OnNicknameChanged = OnCoinChanged = OnGemChanged = OnExperienceChanged = null;
         OnCountryCodeChanged = OnPendingGoldenSpinChanged = OnLastSilverSpinChanged = OnDailyCoinChanged = null;

@@ -51,6 +51,6 @@ public static class RemoteAssets
         return new Uri(new Uri(host.TrimEnd('/') + "/"), AssetsPath);
     }
 
-    /// <summary>Tests: forget the current system.</summary>
-    internal static void ResetForTests() => _current = null;
+    /// <summary>Forgets the current system, as in a fresh process.</summary>
+    internal static void Reset() => _current = null;
 }

@@ -12,6 +12,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     private static volatile T? _instance;
     private static volatile bool _quitting;
 
+    static Singleton() => Singletons.Track(ForgetInstance);
+
     /// <summary>
     /// The live instance. Created only on the main loop: other threads get the registered instance or null,
     /// never a half-built object tree. Null once the application began to quit.
@@ -43,6 +45,20 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         }
     }
 
+    /// <summary>
+    /// The live instance for game code that needs it. It is absent only while the application quits, when
+    /// callers at the end must do without it; any other absence is reported as a missing service.
+    /// </summary>
+    public static T? Required
+    {
+        get
+        {
+            var instance = Instance;
+            if (instance is null && !IsQuitting) MissingServices.Report(typeof(T).Name);
+            return instance;
+        }
+    }
+
     /// <summary>Whether an instance is registered and alive; never creates one.</summary>
     public static bool Exists => _instance is { IsDestroyed: false };
 
@@ -70,8 +86,10 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     /// <summary>Whether this component is the registered process-wide instance.</summary>
     protected bool IsRegisteredInstance => ReferenceEquals(_instance, this);
 
-    /// <summary>Tests: forget the instance and the quit flag between worlds.</summary>
-    internal static void ResetForTests()
+    private static bool IsQuitting => _quitting || (World.HasCurrent && World.Current.Application.IsQuitting);
+
+    /// <summary>Forgets the instance and the quit flag, as in a fresh process.</summary>
+    internal static void ForgetInstance()
     {
         lock (_instanceLock)
         {

@@ -30,6 +30,6 @@ public sealed class LocalizedInputField : Component
     private void UpdatePlaceholder()
     {
         if (_placeHolderkey.Length == 0 || _inputField?.Placeholder is not Label placeholder) return;
-        placeholder.Text = LocalizationManager.Instance?.GetLocalizedText(_placeHolderkey) ?? "";
+        placeholder.Text = LocalizationManager.Required?.GetLocalizedText(_placeHolderkey) ?? "";
     }
 }

@@ -35,7 +35,7 @@ public class LocalizedText : Component
     private void UpdateTextData()
     {
         if (_key.Length == 0 || _text is null) return;
-        _text.Text = LocalizationManager.Instance?.GetLocalizedText(_key) ?? "";
+        _text.Text = LocalizationManager.Required?.GetLocalizedText(_key) ?? "";
     }
 }
 

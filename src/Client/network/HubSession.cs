@@ -4,6 +4,7 @@ using Backgammon.Client.Foundation;
 using Backgammon.Engine;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using HubConnectionState = Backgammon.Client.Foundation.HubConnectionState;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using LogLevel = Microsoft.Extensions.Logging.LogLevel;

@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation;
 using Response = Runtime.Network.Messages.Response;
 using Runtime.Network.Messages.DataModels.Chat;
 using Runtime.Network.Messages.DataModels.Friendship;

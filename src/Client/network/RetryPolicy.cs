@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Backgammon.Client.Network;

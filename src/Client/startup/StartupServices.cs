@@ -1,44 +1,48 @@
+using System.Diagnostics.CodeAnalysis;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.Blocked;
+using Backgammon.Client.Foundation.BlockedPopup;
 using Backgammon.Client.LiveOps;
-using Backgammon.Content.LiveContent;
 using Backgammon.Client.Network;
 using Backgammon.Engine;
-using Runtime.Network.Messages.Response.Profile;
 using Backgammon.Protocol;
+using Runtime.Network.Messages.Response.Profile;
 
 namespace Backgammon.Client.Startup;
 
 /// <summary>
-/// The neighbours the start-up scenes drive, chosen once by the composition root; tests put fakes here.
+/// The neighbours the start-up scenes drive; the composition resets them to these defaults, tests put fakes here.
 /// </summary>
 public static class StartupServices
 {
     private static readonly HttpClient SharedHttp = new();
 
+    static StartupServices() => Reset();
+
     /// <summary>Adds the live-content sync to the loading scene's controller object.</summary>
-    public static Func<GameObject, IContentSync> ContentSync { get; set; } = DefaultContentSync;
+    public static Func<GameObject, IContentSync> ContentSync { get; set; }
 
-    public static IStartupConfiguration Configuration { get; set; } = DefaultConfiguration();
+    public static IStartupConfiguration Configuration { get; set; }
 
-    public static IVersionCheck VersionCheck { get; set; } = new HttpVersionCheck(SharedHttp);
+    public static IVersionCheck VersionCheck { get; set; }
 
-    public static Action<Request> SendRequest { get; set; } = DefaultSendRequest;
+    public static Action<Request> SendRequest { get; set; }
 
     /// <summary>Shows the blocked-account popup for the server's block record.</summary>
-    public static Action<PlayerBlocked> ShowBlockedPopup { get; set; } = DefaultBlockedPopup;
+    public static Action<PlayerBlocked> ShowBlockedPopup { get; set; }
 
     /// <summary>The store this build serves.</summary>
-    public static Func<Market> Market { get; set; } = ManagementInfo.CurrentMarket;
+    public static Func<Market> Market { get; set; }
 
-    public static StoreLinks StoreLinks { get; set; } = new();
+    public static StoreLinks StoreLinks { get; set; }
 
     /// <summary>Opens the store page; by default the one of <see cref="Market"/>.</summary>
-    public static Action OpenStorePage { get; set; } = static () => StorePage.ShowOrUpdateGameInRelatedStore(Market(), StoreLinks);
+    public static Action OpenStorePage { get; set; }
 
     internal static Action<PlayerBlocked> DefaultBlockedPopupForTests => DefaultBlockedPopup;
 
-    internal static void ResetForTests()
+    [MemberNotNull(nameof(ContentSync), nameof(Configuration), nameof(VersionCheck), nameof(SendRequest), nameof(ShowBlockedPopup),
+        nameof(Market), nameof(StoreLinks), nameof(OpenStorePage))]
+    internal static void Reset()
     {
         ContentSync = DefaultContentSync;
         Configuration = DefaultConfiguration();
@@ -59,13 +63,8 @@ public static class StartupServices
 
     private static IContentSync DefaultContentSync(GameObject owner) => owner.AddComponent<LiveOpsManager>();
 
-    private static void DefaultSendRequest(Request request) => Singleton<ClientManager>.Instance?.SendRequest(request);
+    private static void DefaultSendRequest(Request request) => Singleton<ClientManager>.Required?.SendRequest(request);
 
-    private static void DefaultBlockedPopup(PlayerBlocked blocked)
-    {
-        var template = Resources.Load<Template>(BlockedPopupTemplate.Path) ?? BlockedPopupTemplate.Create();
-        var popup = GameObject.Instantiate(template).GetComponent<BlockedPopupManager>()
-            ?? throw new InvalidOperationException($"The template '{template.Name}' has no blocked-player popup.");
-        popup.SetData(blocked);
-    }
+    private static void DefaultBlockedPopup(PlayerBlocked blocked) =>
+        RegisteredTemplates.Instantiate<BlockedPopupManager>(RegisteredTemplates.Load(BlockedPopupTemplate.Path), BlockedPopupTemplate.Path)?.SetData(blocked);
 }

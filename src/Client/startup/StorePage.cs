@@ -32,7 +32,7 @@ public static class StorePage
                 Open("https://myket.ir/app/" + Uri.EscapeDataString(links.PackageId));
                 break;
             case Market.GooglePlay:
-                Singleton<GameManager>.Instance?.ShowNoConnectionMessageBox(true);
+                Singleton<GameManager>.Required?.ShowNoConnectionMessageBox(true);
                 break;
             default:
                 Open(links.WebPageAddress);

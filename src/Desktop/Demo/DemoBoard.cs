@@ -32,16 +32,15 @@ internal sealed class DemoBoard : Component
     /// <summary>The board's frame at its picture's aspect, with the spinner shown until the pictures arrive.</summary>
     public static DemoBoard Build(GameObject parent, Vector2 anchor, Vector2 position, float width, RemoteArtCatalogue catalogue)
     {
-        var root = Ui.At("Board", parent, anchor, position, new Vector2(width, width / BoardGeometry.Aspect));
-        var waiting = Ui.Fill("Waiting", root);
-        Ui.Image(waiting, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
-        var spinner = Ui.At("Spinner", waiting, Ui.Middle, new Vector2(0, 24), new Vector2(96, 96), Ui.Middle);
-        Ui.Image(spinner, DemoSprites.Get(SpritePaths.Spinner), Color.White);
+        var root = UiFactory.At("Board", parent, anchor, position, new Vector2(width, width / BoardGeometry.Aspect));
+        var waiting = UiFactory.Fill("Waiting", root);
+        UiFactory.Image(waiting, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
+        var spinner = UiFactory.At("Spinner", waiting, UiFactory.Middle, new Vector2(0, 24), new Vector2(96, 96), UiFactory.Middle);
+        UiFactory.Image(spinner, DemoSprites.Get(SpritePaths.Spinner), Color.White);
         spinner.AddComponent<Spinner>();
-        var text = Ui.Label(Ui.At("Text", waiting, Ui.Middle, new Vector2(0, -64), new Vector2(width - 80, 48), Ui.Middle),
-            "در حال چیدن تخته…", FontFace.Regular, TypeSizes.Caption, DemoLook.Cream, HorizontalAlignment.Center);
+        var text = UiFactory.Label(UiFactory.At("Text", waiting, UiFactory.Middle, new Vector2(0, -64), new Vector2(width - 80, 48), UiFactory.Middle), TypeSizes.Caption, DemoLook.Cream, FontFace.Regular, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: "در حال چیدن تخته…");
 
-        var picture = Ui.Fill("Picture", root);
+        var picture = UiFactory.Fill("Picture", root);
         picture.SetActive(false);
         var board = root.AddComponent<DemoBoard>();
         board._waiting = waiting;
@@ -79,11 +78,11 @@ internal sealed class DemoBoard : Component
 
     private static void Lay(GameObject picture, BoardPictures art, BoardScene scene)
     {
-        Ui.Image(picture, art.Board, Color.White);
-        var checkers = Ui.Fill("Checkers", picture);
+        UiFactory.Image(picture, art.Board, Color.White);
+        var checkers = UiFactory.Fill("Checkers", picture);
         var index = 0;
         foreach (var (one, box) in BoardPlacement.Checkers(scene))
-            Ui.Image(Ui.Box((one ? "One" : "Two") + index++, checkers, box), one ? art.CheckerOne : art.CheckerTwo, Color.White);
+            UiFactory.Image(UiFactory.Box((one ? "One" : "Two") + index++, checkers, box), one ? art.CheckerOne : art.CheckerTwo, Color.White);
 
         if (scene.Dice is not var (first, second)) return;
         var (left, right) = BoardPlacement.Dice();
@@ -93,8 +92,8 @@ internal sealed class DemoBoard : Component
 
     private static void Die(string name, GameObject picture, Rect box, Sprite face, float tilt)
     {
-        var die = Ui.Box(name, picture, box);
+        var die = UiFactory.Box(name, picture, box);
         die.Transform.LocalRotation = tilt;
-        Ui.Image(die, face, Color.White);
+        UiFactory.Image(die, face, Color.White);
     }
 }

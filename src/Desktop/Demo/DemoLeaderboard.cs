@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation.Ui;
 using System.Globalization;
 using Backgammon.Client.Art;
 using Backgammon.Content.Art;
@@ -24,21 +25,21 @@ internal static class DemoLeaderboard
     /// <param name="panel">The placed, empty panel that takes the list.</param>
     public static void Build(GameObject panel)
     {
-        Ui.Image(panel, DemoSprites.Get(SpritePaths.Panel), Color.White);
-        var header = Ui.At("Header", panel, Ui.TopCenter, new Vector2(0, 26), new Vector2(360, 84));
-        Ui.Image(header, DemoSprites.Get(SpritePaths.PopupHeader), Color.White);
-        var title = Ui.Fill("Text", header, 12);
+        UiFactory.Image(panel, DemoSprites.Get(SpritePaths.Panel), Color.White);
+        var header = UiFactory.At("Header", panel, UiFactory.TopCenter, new Vector2(0, 26), new Vector2(360, 84));
+        UiFactory.Image(header, DemoSprites.Get(SpritePaths.PopupHeader), Color.White);
+        var title = UiFactory.Fill("Text", header, 12);
         title.Transform.OffsetMin = new Vector2(12, 18);
-        Ui.Label(title, "برترین بازیکنان", FontFace.Bold, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Center);
-        Ui.Label(Ui.At("Week", panel, Ui.TopLeft, new Vector2(36, -70), new Vector2(200, 36)), "This week", FontFace.Regular, TypeSizes.Caption, DemoLook.InkSoft);
+        UiFactory.Label(title, TypeSizes.Body, DemoLook.Ink, FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: "برترین بازیکنان");
+        UiFactory.Label(UiFactory.At("Week", panel, UiFactory.TopLeft, new Vector2(36, -70), new Vector2(200, 36)), TypeSizes.Caption, DemoLook.InkSoft, FontFace.Regular, HorizontalAlignment.Left, wrap: false, shrinkToFit: true, text: "This week");
 
-        var view = Ui.Fill("Scroll", panel, 28);
+        var view = UiFactory.Fill("Scroll", panel, 28);
         view.Transform.OffsetMax = new Vector2(-28, -112);
-        var viewport = Ui.Fill("Viewport", view);
-        Ui.Image(viewport, null, Color.Clear, raycast: true);
-        var content = Ui.At("Content", viewport, Ui.TopCenter, Vector2.Zero, Vector2.Zero);
-        content.Transform.AnchorMin = Ui.TopLeft;
-        content.Transform.AnchorMax = Ui.TopRight;
+        var viewport = UiFactory.Fill("Viewport", view);
+        UiFactory.Image(viewport, null, Color.Clear, raycast: true);
+        var content = UiFactory.At("Content", viewport, UiFactory.TopCenter, Vector2.Zero, Vector2.Zero);
+        content.Transform.AnchorMin = UiFactory.TopLeft;
+        content.Transform.AnchorMax = UiFactory.TopRight;
         var rows = content.AddComponent<VerticalLayoutGroup>();
         rows.Spacing = 6;
         rows.ChildControlWidth = true;
@@ -56,24 +57,22 @@ internal static class DemoLeaderboard
 
     private static void LeaderboardRow(GameObject list, int rank, string name, int score)
     {
-        var row = Ui.Item($"Row{rank}", list, preferredHeight: 64);
-        Ui.Image(row, DemoSprites.Get(SpritePaths.InputField), rank % 2 == 1 ? Color.White : Color.White with { A = 0.55f });
-        var badge = Ui.At("Rank", row, Ui.MiddleRight, new Vector2(-10, 0), new Vector2(46, 46));
-        Ui.Image(badge, DemoSprites.Get(SpritePaths.ToggleHandle), RankColour(rank));
-        Ui.Label(Ui.Fill("Number", badge), rank.ToString(CultureInfo.InvariantCulture), FontFace.Bold, TypeSizes.Badge, DemoLook.Ink,
-            HorizontalAlignment.Center, digits: DigitStyle.Persian);
-        Ui.Image(Ui.At("Avatar", row, Ui.MiddleRight, new Vector2(-62, 0), new Vector2(50, 50)), DemoSprites.Get(SpritePaths.Avatar(rank % SpritePaths.AvatarCount)), Color.White);
-        Ui.Label(Ui.At("Name", row, Ui.MiddleRight, new Vector2(-124, 0), new Vector2(210, 48)), name, FontFace.Regular, TypeSizes.Body * 0.9f, DemoLook.Ink, HorizontalAlignment.Right);
-        Ui.Image(Ui.At("Coin", row, Ui.MiddleLeft, new Vector2(10, 0), new Vector2(40, 40)), DemoSprites.Get(SpritePaths.Coin), Color.White);
-        Ui.Label(Ui.At("Score", row, Ui.MiddleLeft, new Vector2(54, 0), new Vector2(120, 48)), score.ToString("N0", CultureInfo.InvariantCulture).Replace(',', '٬'),
-            FontFace.Bold, TypeSizes.Body * 0.85f, DemoLook.InkSoft, digits: DigitStyle.Persian);
+        var row = UiFactory.Item($"Row{rank}", list, preferredHeight: 64);
+        UiFactory.Image(row, DemoSprites.Get(SpritePaths.InputField), rank % 2 == 1 ? Color.White : Color.White with { A = 0.55f });
+        var badge = UiFactory.At("Rank", row, UiFactory.MiddleRight, new Vector2(-10, 0), new Vector2(46, 46));
+        UiFactory.Image(badge, DemoSprites.Get(SpritePaths.ToggleHandle), RankColour(rank));
+        UiFactory.Label(UiFactory.Fill("Number", badge), TypeSizes.Badge, DemoLook.Ink, FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, digits: DigitStyle.Persian, text: rank.ToString(CultureInfo.InvariantCulture));
+        UiFactory.Image(UiFactory.At("Avatar", row, UiFactory.MiddleRight, new Vector2(-62, 0), new Vector2(50, 50)), DemoSprites.Get(SpritePaths.Avatar(rank % SpritePaths.AvatarCount)), Color.White);
+        UiFactory.Label(UiFactory.At("Name", row, UiFactory.MiddleRight, new Vector2(-124, 0), new Vector2(210, 48)), TypeSizes.Body * 0.9f, DemoLook.Ink, FontFace.Regular, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: name);
+        UiFactory.Image(UiFactory.At("Coin", row, UiFactory.MiddleLeft, new Vector2(10, 0), new Vector2(40, 40)), DemoSprites.Get(SpritePaths.Coin), Color.White);
+        UiFactory.Label(UiFactory.At("Score", row, UiFactory.MiddleLeft, new Vector2(54, 0), new Vector2(120, 48)), TypeSizes.Body * 0.85f, DemoLook.InkSoft, FontFace.Bold, HorizontalAlignment.Left, wrap: false, shrinkToFit: true, digits: DigitStyle.Persian, text: score.ToString("N0", CultureInfo.InvariantCulture).Replace(',', '٬'));
     }
 
     private static Color RankColour(int rank) => rank switch
     {
         1 => DemoLook.Gold,
-        2 => Ui.Hex("#d6dde4"),
-        3 => Ui.Hex("#e0a060"),
+        2 => DemoLook.Hex("#d6dde4"),
+        3 => DemoLook.Hex("#e0a060"),
         _ => DemoLook.CreamSoft,
     };
 }

@@ -15,4 +15,7 @@ internal static class DemoLook
     public static readonly Color GoldLight = Palette.GoldLight.ToEngine();
 
     public static Color ButtonLabel(ButtonTone tone) => FrameStyles.ButtonLabel(tone).ToEngine();
+
+    public static Color Hex(string html) =>
+        Color.TryParseHtml(html, out var color) ? color : throw new ArgumentException($"Not a colour: {html}", nameof(html));
 }

@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Art;
 using Backgammon.Content.Art;
 using Backgammon.Client.Foundation.Alerts;
@@ -41,7 +42,7 @@ internal static class DemoPopups
             Report(status);
         };
 
-        MessageBoxManager.Instance?.ShowMessageBox(new MessageData
+        MessageBoxManager.Required?.ShowMessageBox(new MessageData
         {
             TitleText = "سکه کافی ندارید",
             InfoText = "برای ورود به این میز ۵۰۰ سکه لازم است. با تماشای یک ویدیو ۲۵۰ سکه بگیرید یا به فروشگاه بروید.",
@@ -52,19 +53,19 @@ internal static class DemoPopups
     }
 
     private static void ShowToast() =>
-        AlertManager.Instance?.ShowAlert(new AlertData { InfoText = "جایزه روزانه دریافت شد: ۵۰۰ سکه", TextColor = Toast });
+        AlertManager.Required?.ShowAlert(new AlertData { InfoText = "جایزه روزانه دریافت شد: ۵۰۰ سکه", TextColor = Toast });
 
     private static Button Button(GameObject row, string name, bool right, string text, ButtonTone tone)
     {
-        var obj = Ui.Box(name, row, new Rect(right ? 0.5f : 0, 0, 0.5f, 1));
+        var obj = UiFactory.Box(name, row, new Rect(right ? 0.5f : 0, 0, 0.5f, 1));
         obj.Transform.OffsetMin = new Vector2(right ? Spacing / 2 : 0, 0);
         obj.Transform.OffsetMax = new Vector2(right ? 0 : -Spacing / 2, 0);
         var button = obj.AddComponent<Button>();
-        button.TargetGraphic = Ui.Image(obj, DemoSprites.Get(SpritePaths.Button(tone)), Color.White, raycast: true);
-        var label = Ui.Fill("Text", obj);
+        button.TargetGraphic = UiFactory.Image(obj, DemoSprites.Get(SpritePaths.Button(tone)), Color.White, raycast: true);
+        var label = UiFactory.Fill("Text", obj);
         label.Transform.OffsetMin = new Vector2(24, 22);
         label.Transform.OffsetMax = new Vector2(-24, -14);
-        Ui.Label(label, text, FontFace.Bold, TypeSizes.Body, DemoLook.ButtonLabel(tone), HorizontalAlignment.Center);
+        UiFactory.Label(label, TypeSizes.Body, DemoLook.ButtonLabel(tone), FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: text);
         return button;
     }
 }

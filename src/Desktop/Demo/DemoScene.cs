@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Art;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
@@ -37,16 +38,16 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         canvas.AddComponent<WindowFit>();
         var menu = canvas.AddComponent<DemoMenu>();
 
-        Ui.Image(Ui.Fill("Background", canvas), DemoSprites.Get(SpritePaths.Background), Color.White);
+        UiFactory.Image(UiFactory.Fill("Background", canvas), DemoSprites.Get(SpritePaths.Background), Color.White);
         BuildTopBar(canvas);
         BuildTitle(canvas);
         BuildMenu(canvas, menu);
-        DemoPopups.Build(Ui.At("Popups", canvas, Ui.BottomLeft, new Vector2(Margin, 36), new Vector2(SideWidth, 100)), menu, showPopups);
+        DemoPopups.Build(UiFactory.At("Popups", canvas, UiFactory.BottomLeft, new Vector2(Margin, 36), new Vector2(SideWidth, 100)), menu, showPopups);
         BuildBanner(canvas);
-        DemoBoard.Build(canvas, Ui.TopCenter, new Vector2(CentreX, -BoardTop), CentreWidth, RemoteArtCatalogue.Default);
+        DemoBoard.Build(canvas, UiFactory.TopCenter, new Vector2(CentreX, -BoardTop), CentreWidth, RemoteArtCatalogue.Default);
         BuildTablePlate(canvas);
-        DemoLeaderboard.Build(Ui.At("Leaderboard", canvas, Ui.TopRight, new Vector2(-Margin, -ColumnTop), new Vector2(RightWidth, 560)));
-        DemoSettings.Build(Ui.At("Settings", canvas, Ui.BottomRight, new Vector2(-Margin, 24), new Vector2(RightWidth, 300)), menu);
+        DemoLeaderboard.Build(UiFactory.At("Leaderboard", canvas, UiFactory.TopRight, new Vector2(-Margin, -ColumnTop), new Vector2(RightWidth, 560)));
+        DemoSettings.Build(UiFactory.At("Settings", canvas, UiFactory.BottomRight, new Vector2(-Margin, 24), new Vector2(RightWidth, 300)), menu);
         menu.Burst = BuildBurst(canvas);
     }
 
@@ -58,22 +59,22 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
 
     private static void BuildTopBar(GameObject canvas)
     {
-        var bar = Ui.At("TopBar", canvas, Ui.TopCenter, new Vector2(0, -16), new Vector2(-2 * (Margin - 12), 128));
-        bar.Transform.AnchorMin = Ui.TopLeft;
-        bar.Transform.AnchorMax = Ui.TopRight;
-        Ui.Image(bar, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
-        Ui.Image(Ui.At("Avatar", bar, Ui.MiddleLeft, new Vector2(30, 0), new Vector2(92, 92)), DemoSprites.Get(SpritePaths.Avatar(3)), Color.White);
-        Ui.Label(Ui.At("Name", bar, Ui.MiddleLeft, new Vector2(140, 18), new Vector2(420, 46)), "Player 2048", FontFace.Bold, TypeSizes.Heading, DemoLook.Cream);
+        var bar = UiFactory.At("TopBar", canvas, UiFactory.TopCenter, new Vector2(0, -16), new Vector2(-2 * (Margin - 12), 128));
+        bar.Transform.AnchorMin = UiFactory.TopLeft;
+        bar.Transform.AnchorMax = UiFactory.TopRight;
+        UiFactory.Image(bar, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
+        UiFactory.Image(UiFactory.At("Avatar", bar, UiFactory.MiddleLeft, new Vector2(30, 0), new Vector2(92, 92)), DemoSprites.Get(SpritePaths.Avatar(3)), Color.White);
+        UiFactory.Label(UiFactory.At("Name", bar, UiFactory.MiddleLeft, new Vector2(140, 18), new Vector2(420, 46)), TypeSizes.Heading, DemoLook.Cream, FontFace.Bold, HorizontalAlignment.Left, wrap: false, shrinkToFit: true, text: "Player 2048");
 
-        var level = Ui.At("Level", bar, Ui.MiddleLeft, new Vector2(136, -24), new Vector2(44, 44));
-        Ui.Image(level, DemoSprites.Get(SpritePaths.LevelBadge), Color.White);
-        Ui.Label(Ui.Fill("Number", level), "12", FontFace.Bold, TypeSizes.Badge * 0.8f, DemoLook.Ink, HorizontalAlignment.Center);
-        var xp = Ui.At("Experience", bar, Ui.MiddleLeft, new Vector2(188, -24), new Vector2(200, 24));
-        Ui.Image(xp, DemoSprites.Get(SpritePaths.SliderTrack), Color.White);
-        var gained = Ui.Fill("Fill", xp);
+        var level = UiFactory.At("Level", bar, UiFactory.MiddleLeft, new Vector2(136, -24), new Vector2(44, 44));
+        UiFactory.Image(level, DemoSprites.Get(SpritePaths.LevelBadge), Color.White);
+        UiFactory.Label(UiFactory.Fill("Number", level), TypeSizes.Badge * 0.8f, DemoLook.Ink, FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: "12");
+        var xp = UiFactory.At("Experience", bar, UiFactory.MiddleLeft, new Vector2(188, -24), new Vector2(200, 24));
+        UiFactory.Image(xp, DemoSprites.Get(SpritePaths.SliderTrack), Color.White);
+        var gained = UiFactory.Fill("Fill", xp);
         gained.Transform.AnchorMax = new Vector2(340f / 500, 1);
-        Ui.Image(gained, DemoSprites.Get(SpritePaths.SliderFill), Color.White);
-        Ui.Label(Ui.At("Points", bar, Ui.MiddleLeft, new Vector2(400, -24), new Vector2(220, 36)), "340 / 500 XP", FontFace.Regular, TypeSizes.Caption, DemoLook.CreamSoft);
+        UiFactory.Image(gained, DemoSprites.Get(SpritePaths.SliderFill), Color.White);
+        UiFactory.Label(UiFactory.At("Points", bar, UiFactory.MiddleLeft, new Vector2(400, -24), new Vector2(220, 36)), TypeSizes.Caption, DemoLook.CreamSoft, FontFace.Regular, HorizontalAlignment.Left, wrap: false, shrinkToFit: true, text: "340 / 500 XP");
 
         Currency(bar, "Coins", new Vector2(-44, 0), SpritePaths.Coin, "۱٬۲۵۰ سکه", 300);
         Currency(bar, "Gems", new Vector2(-376, 0), SpritePaths.Gem, "۴۸", 180);
@@ -82,26 +83,26 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
     /// <summary>A wooden pill holding a currency icon and its amount, the way the game shows a balance.</summary>
     private static void Currency(GameObject bar, string name, Vector2 position, string icon, string amount, float width)
     {
-        var pill = Ui.At(name, bar, Ui.MiddleRight, position, new Vector2(width, 60));
-        Ui.Image(pill, DemoSprites.Get(SpritePaths.SliderTrack), Color.White);
-        Ui.Image(Ui.At("Icon", pill, Ui.MiddleRight, new Vector2(14, 2), new Vector2(76, 76)), DemoSprites.Get(icon), Color.White);
-        var text = Ui.Fill("Amount", pill);
+        var pill = UiFactory.At(name, bar, UiFactory.MiddleRight, position, new Vector2(width, 60));
+        UiFactory.Image(pill, DemoSprites.Get(SpritePaths.SliderTrack), Color.White);
+        UiFactory.Image(UiFactory.At("Icon", pill, UiFactory.MiddleRight, new Vector2(14, 2), new Vector2(76, 76)), DemoSprites.Get(icon), Color.White);
+        var text = UiFactory.Fill("Amount", pill);
         text.Transform.OffsetMin = new Vector2(20, 0);
         text.Transform.OffsetMax = new Vector2(-72, 0);
-        Ui.Label(text, amount, FontFace.Bold, TypeSizes.Body, DemoLook.GoldLight, HorizontalAlignment.Right);
+        UiFactory.Label(text, TypeSizes.Body, DemoLook.GoldLight, FontFace.Bold, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: amount);
     }
 
     private static void BuildTitle(GameObject canvas)
     {
-        var title = Ui.At("Title", canvas, Ui.TopLeft, new Vector2(Margin, -ColumnTop - 24), new Vector2(SideWidth, 150));
-        Ui.Image(Ui.At("Logo", title, Ui.MiddleLeft, Vector2.Zero, new Vector2(150, 150)), DemoSprites.Get(SpritePaths.Logo), Color.White);
-        Ui.Label(Ui.At("Name", title, Ui.TopRight, new Vector2(0, -8), new Vector2(SideWidth - 170, 96)), "تخته نرد آنلاین", FontFace.Bold, TypeSizes.Display, DemoLook.Cream, HorizontalAlignment.Right);
-        Ui.Label(Ui.At("Subtitle", title, Ui.BottomRight, new Vector2(0, 10), new Vector2(SideWidth - 170, 40)), "ONLINE BACKGAMMON", FontFace.Bold, TypeSizes.Caption, DemoLook.Gold, HorizontalAlignment.Right);
+        var title = UiFactory.At("Title", canvas, UiFactory.TopLeft, new Vector2(Margin, -ColumnTop - 24), new Vector2(SideWidth, 150));
+        UiFactory.Image(UiFactory.At("Logo", title, UiFactory.MiddleLeft, Vector2.Zero, new Vector2(150, 150)), DemoSprites.Get(SpritePaths.Logo), Color.White);
+        UiFactory.Label(UiFactory.At("Name", title, UiFactory.TopRight, new Vector2(0, -8), new Vector2(SideWidth - 170, 96)), TypeSizes.Display, DemoLook.Cream, FontFace.Bold, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: "تخته نرد آنلاین");
+        UiFactory.Label(UiFactory.At("Subtitle", title, UiFactory.BottomRight, new Vector2(0, 10), new Vector2(SideWidth - 170, 40)), TypeSizes.Caption, DemoLook.Gold, FontFace.Bold, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: "ONLINE BACKGAMMON");
     }
 
     private static void BuildMenu(GameObject canvas, DemoMenu menu)
     {
-        var column = Ui.At("Menu", canvas, Ui.TopLeft, new Vector2(Margin, -ColumnTop - 200), new Vector2(SideWidth, 560));
+        var column = UiFactory.At("Menu", canvas, UiFactory.TopLeft, new Vector2(Margin, -ColumnTop - 200), new Vector2(SideWidth, 560));
         var layout = column.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 16;
         layout.ChildControlWidth = true;
@@ -110,35 +111,35 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
         menu.Add(MenuButton(column, "PlayOnline", ButtonTone.Green, SpritePaths.Dice(6), 164, "بازی آنلاین", "Play online"), "در جستجوی حریف…");
         menu.Add(MenuButton(column, "PlayFriends", ButtonTone.Neutral, SpritePaths.Avatar(7), 140, "بازی با دوستان", "Play with friends"), "دعوت برای ۳ دوست فرستاده شد");
         menu.Add(MenuButton(column, "Store", ButtonTone.Yellow, SpritePaths.CoinPack(3), 140, "فروشگاه", "Store"), "فروشگاه به زودی باز می‌شود");
-        var status = Ui.Item("Status", column, preferredHeight: 52);
-        menu.Status = Ui.Label(status, "یکی از گزینه‌ها را انتخاب کنید", FontFace.Regular, TypeSizes.Body, DemoLook.CreamSoft, HorizontalAlignment.Right);
+        var status = UiFactory.Item("Status", column, preferredHeight: 52);
+        menu.Status = UiFactory.Label(status, TypeSizes.Body, DemoLook.CreamSoft, FontFace.Regular, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: "یکی از گزینه‌ها را انتخاب کنید");
     }
 
     private static Button MenuButton(GameObject parent, string name, ButtonTone tone, string icon, float height, string title, string subtitle)
     {
-        var obj = Ui.Item(name, parent, preferredHeight: height);
+        var obj = UiFactory.Item(name, parent, preferredHeight: height);
         var button = obj.AddComponent<Button>();
-        button.TargetGraphic = Ui.Image(obj, DemoSprites.Get(SpritePaths.Button(tone)), Color.White, raycast: true);
+        button.TargetGraphic = UiFactory.Image(obj, DemoSprites.Get(SpritePaths.Button(tone)), Color.White, raycast: true);
         var iconSize = height * 0.62f;
-        Ui.Image(Ui.At("Icon", obj, Ui.MiddleRight, new Vector2(-34, 4), new Vector2(iconSize, iconSize)), DemoSprites.Get(icon), Color.White);
+        UiFactory.Image(UiFactory.At("Icon", obj, UiFactory.MiddleRight, new Vector2(-34, 4), new Vector2(iconSize, iconSize)), DemoSprites.Get(icon), Color.White);
         var ink = DemoLook.ButtonLabel(tone);
-        var text = Ui.Fill("Text", obj);
+        var text = UiFactory.Fill("Text", obj);
         text.Transform.OffsetMin = new Vector2(36, 20);
         text.Transform.OffsetMax = new Vector2(-(iconSize + 60), -14);
-        Ui.Label(Ui.At("Title", text, Ui.MiddleRight, new Vector2(0, -2), new Vector2(400, 52), Ui.BottomRight), title, FontFace.Bold, TypeSizes.Button, ink, HorizontalAlignment.Right, VerticalAlignment.Bottom);
-        Ui.Label(Ui.At("Subtitle", text, Ui.MiddleRight, new Vector2(0, -4), new Vector2(400, 36), Ui.TopRight), subtitle, FontFace.Regular, TypeSizes.Caption, ink with { A = 0.8f }, HorizontalAlignment.Right, VerticalAlignment.Top);
+        UiFactory.Label(UiFactory.At("Title", text, UiFactory.MiddleRight, new Vector2(0, -2), new Vector2(400, 52), UiFactory.BottomRight), TypeSizes.Button, ink, FontFace.Bold, HorizontalAlignment.Right, VerticalAlignment.Bottom, wrap: false, shrinkToFit: true, text: title);
+        UiFactory.Label(UiFactory.At("Subtitle", text, UiFactory.MiddleRight, new Vector2(0, -4), new Vector2(400, 36), UiFactory.TopRight), TypeSizes.Caption, ink with { A = 0.8f }, FontFace.Regular, HorizontalAlignment.Right, VerticalAlignment.Top, wrap: false, shrinkToFit: true, text: subtitle);
         return button;
     }
 
     private static void BuildBanner(GameObject canvas)
     {
         const float y = -ColumnTop - 94;
-        var banner = Ui.At("DailyBanner", canvas, Ui.TopCenter, new Vector2(CentreX, y), new Vector2(500, 96), Ui.Middle);
-        Ui.Image(Ui.At("Glow", banner, Ui.Middle, Vector2.Zero, new Vector2(640, 240)), DemoSprites.Get(SpritePaths.Glow), DemoLook.GoldLight with { A = 0.3f });
-        Ui.Image(Ui.Fill("Body", banner), DemoSprites.Get(SpritePaths.PopupHeader), Color.White);
-        var text = Ui.Fill("Text", banner, 16);
+        var banner = UiFactory.At("DailyBanner", canvas, UiFactory.TopCenter, new Vector2(CentreX, y), new Vector2(500, 96), UiFactory.Middle);
+        UiFactory.Image(UiFactory.At("Glow", banner, UiFactory.Middle, Vector2.Zero, new Vector2(640, 240)), DemoSprites.Get(SpritePaths.Glow), DemoLook.GoldLight with { A = 0.3f });
+        UiFactory.Image(UiFactory.Fill("Body", banner), DemoSprites.Get(SpritePaths.PopupHeader), Color.White);
+        var text = UiFactory.Fill("Text", banner, 16);
         text.Transform.OffsetMin = new Vector2(24, 20);
-        Ui.Label(text, "جایزه روزانه آماده است!", FontFace.Bold, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Center);
+        UiFactory.Label(text, TypeSizes.Body, DemoLook.Ink, FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: "جایزه روزانه آماده است!");
 
         var animator = banner.AddComponent<Animator>();
         var controller = new AnimatorController("Banner");
@@ -157,16 +158,16 @@ internal sealed class DemoScene(bool showPopups = false) : ISceneBuilder
     private static void BuildTablePlate(GameObject canvas)
     {
         var top = BoardTop + CentreWidth / BoardGeometry.Aspect + 24;
-        var plate = Ui.At("Table", canvas, Ui.TopCenter, new Vector2(CentreX, -top), new Vector2(460, 84));
-        Ui.Image(plate, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
-        Ui.Label(Ui.At("Name", plate, Ui.MiddleRight, new Vector2(-36, 0), new Vector2(200, 52)), "میز برنزی", FontFace.Bold, TypeSizes.Body, DemoLook.Cream, HorizontalAlignment.Right);
-        Ui.Image(Ui.At("Coin", plate, Ui.MiddleLeft, new Vector2(30, 2), new Vector2(52, 52)), DemoSprites.Get(SpritePaths.Coin), Color.White);
-        Ui.Label(Ui.At("Stake", plate, Ui.MiddleLeft, new Vector2(90, 0), new Vector2(150, 52)), "۵۰۰ سکه", FontFace.Bold, TypeSizes.Body, DemoLook.GoldLight, HorizontalAlignment.Left);
+        var plate = UiFactory.At("Table", canvas, UiFactory.TopCenter, new Vector2(CentreX, -top), new Vector2(460, 84));
+        UiFactory.Image(plate, DemoSprites.Get(SpritePaths.PanelDark), Color.White);
+        UiFactory.Label(UiFactory.At("Name", plate, UiFactory.MiddleRight, new Vector2(-36, 0), new Vector2(200, 52)), TypeSizes.Body, DemoLook.Cream, FontFace.Bold, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: "میز برنزی");
+        UiFactory.Image(UiFactory.At("Coin", plate, UiFactory.MiddleLeft, new Vector2(30, 2), new Vector2(52, 52)), DemoSprites.Get(SpritePaths.Coin), Color.White);
+        UiFactory.Label(UiFactory.At("Stake", plate, UiFactory.MiddleLeft, new Vector2(90, 0), new Vector2(150, 52)), TypeSizes.Body, DemoLook.GoldLight, FontFace.Bold, HorizontalAlignment.Left, wrap: false, shrinkToFit: true, text: "۵۰۰ سکه");
     }
 
     private static ParticleSystem BuildBurst(GameObject canvas)
     {
-        var burst = Ui.At("Burst", canvas, Ui.BottomLeft, Vector2.Zero, new Vector2(10, 10), Ui.Middle).AddComponent<ParticleSystem>();
+        var burst = UiFactory.At("Burst", canvas, UiFactory.BottomLeft, Vector2.Zero, new Vector2(10, 10), UiFactory.Middle).AddComponent<ParticleSystem>();
         burst.Looping = false;
         burst.PlayOnAwake = false;
         burst.Duration = 0.2f;

@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Art;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
@@ -15,44 +16,43 @@ internal static class DemoSettings
     /// <param name="card">The placed, empty card that takes the controls.</param>
     public static void Build(GameObject card, DemoMenu menu)
     {
-        Ui.Image(card, DemoSprites.Get(SpritePaths.Panel), Color.White);
+        UiFactory.Image(card, DemoSprites.Get(SpritePaths.Panel), Color.White);
         var inner = card.Transform.SizeDelta.X - 2 * Padding;
 
-        var field = Ui.At("Nickname", card, Ui.TopCenter, new Vector2(0, -40), new Vector2(inner, 72));
+        var field = UiFactory.At("Nickname", card, UiFactory.TopCenter, new Vector2(0, -40), new Vector2(inner, 72));
         var input = field.AddComponent<InputField>();
-        input.TargetGraphic = Ui.Image(field, DemoSprites.Get(SpritePaths.InputField), Color.White, raycast: true);
-        var area = Ui.Fill("TextArea", field, 18);
+        input.TargetGraphic = UiFactory.Image(field, DemoSprites.Get(SpritePaths.InputField), Color.White, raycast: true);
+        var area = UiFactory.Fill("TextArea", field, 18);
         area.AddComponent<RectMask>();
-        input.Placeholder = Ui.Label(Ui.Fill("Placeholder", area), "نام مستعار شما", FontFace.Regular, TypeSizes.Body, DemoLook.InkSoft with { A = 0.7f }, HorizontalAlignment.Right);
-        var typed = Ui.Label(Ui.Fill("Text", area), string.Empty, FontFace.Regular, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Right);
+        input.Placeholder = UiFactory.Label(UiFactory.Fill("Placeholder", area), TypeSizes.Body, DemoLook.InkSoft with { A = 0.7f }, FontFace.Regular, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: "نام مستعار شما");
+        var typed = UiFactory.Label(UiFactory.Fill("Text", area), TypeSizes.Body, DemoLook.Ink, FontFace.Regular, HorizontalAlignment.Right, wrap: false, shrinkToFit: true);
         typed.Style = typed.Style with { BestFitMinSize = 0 };
         input.TextComponent = typed;
         input.CharacterLimit = 20;
         input.CaretColor = DemoLook.Ink;
 
-        var music = Ui.At("Music", card, Ui.TopCenter, new Vector2(0, -134), new Vector2(inner, 60));
-        var track = Ui.At("Track", music, Ui.MiddleLeft, Vector2.Zero, new Vector2(DemoMenu.TrackWidth, 56));
-        var trackImage = Ui.Image(track, DemoSprites.Get(SpritePaths.ToggleOff), Color.White, raycast: true);
-        var on = Ui.Image(Ui.Fill("On", track), DemoSprites.Get(SpritePaths.ToggleOn), Color.White);
-        var knob = Ui.At("Knob", track, Ui.MiddleLeft, Vector2.Zero, new Vector2(DemoMenu.KnobSize, DemoMenu.KnobSize));
-        Ui.Image(knob, DemoSprites.Get(SpritePaths.ToggleHandle), Color.White);
-        Ui.Label(Ui.At("Label", music, Ui.MiddleRight, Vector2.Zero, new Vector2(240, 52)), "موسیقی", FontFace.Regular, TypeSizes.Body, DemoLook.Ink, HorizontalAlignment.Right);
+        var music = UiFactory.At("Music", card, UiFactory.TopCenter, new Vector2(0, -134), new Vector2(inner, 60));
+        var track = UiFactory.At("Track", music, UiFactory.MiddleLeft, Vector2.Zero, new Vector2(DemoMenu.TrackWidth, 56));
+        var trackImage = UiFactory.Image(track, DemoSprites.Get(SpritePaths.ToggleOff), Color.White, raycast: true);
+        var on = UiFactory.Image(UiFactory.Fill("On", track), DemoSprites.Get(SpritePaths.ToggleOn), Color.White);
+        var knob = UiFactory.At("Knob", track, UiFactory.MiddleLeft, Vector2.Zero, new Vector2(DemoMenu.KnobSize, DemoMenu.KnobSize));
+        UiFactory.Image(knob, DemoSprites.Get(SpritePaths.ToggleHandle), Color.White);
+        UiFactory.Label(UiFactory.At("Label", music, UiFactory.MiddleRight, Vector2.Zero, new Vector2(240, 52)), TypeSizes.Body, DemoLook.Ink, FontFace.Regular, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: "موسیقی");
         var toggle = track.AddComponent<Toggle>();
         toggle.TargetGraphic = trackImage;
         toggle.Graphic = on;
         toggle.IsOn = true;
         menu.BindToggle(toggle, knob.Transform);
 
-        var volume = Ui.At("Volume", card, Ui.TopCenter, new Vector2(0, -214), new Vector2(inner, 60));
-        var caption = Ui.Label(Ui.At("Label", volume, Ui.MiddleRight, Vector2.Zero, new Vector2(130, 52)), string.Empty, FontFace.Regular, TypeSizes.Body, DemoLook.Ink,
-            HorizontalAlignment.Right, digits: DigitStyle.Persian);
-        var rail = Ui.At("Track", volume, Ui.MiddleLeft, new Vector2(14, 0), new Vector2(inner - 180, 28));
-        Ui.Image(rail, DemoSprites.Get(SpritePaths.SliderTrack), Color.White, raycast: true);
-        var fill = Ui.Fill("Fill", Ui.Fill("FillArea", rail));
-        Ui.Image(fill, DemoSprites.Get(SpritePaths.SliderFill), Color.White);
-        var handle = Ui.At("Handle", Ui.Fill("HandleArea", rail), Ui.MiddleLeft, Vector2.Zero, new Vector2(52, 52), Ui.Middle);
+        var volume = UiFactory.At("Volume", card, UiFactory.TopCenter, new Vector2(0, -214), new Vector2(inner, 60));
+        var caption = UiFactory.Label(UiFactory.At("Label", volume, UiFactory.MiddleRight, Vector2.Zero, new Vector2(130, 52)), TypeSizes.Body, DemoLook.Ink, FontFace.Regular, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, digits: DigitStyle.Persian);
+        var rail = UiFactory.At("Track", volume, UiFactory.MiddleLeft, new Vector2(14, 0), new Vector2(inner - 180, 28));
+        UiFactory.Image(rail, DemoSprites.Get(SpritePaths.SliderTrack), Color.White, raycast: true);
+        var fill = UiFactory.Fill("Fill", UiFactory.Fill("FillArea", rail));
+        UiFactory.Image(fill, DemoSprites.Get(SpritePaths.SliderFill), Color.White);
+        var handle = UiFactory.At("Handle", UiFactory.Fill("HandleArea", rail), UiFactory.MiddleLeft, Vector2.Zero, new Vector2(52, 52), UiFactory.Middle);
         var slider = rail.AddComponent<Slider>();
-        slider.TargetGraphic = Ui.Image(handle, DemoSprites.Get(SpritePaths.SliderHandle), Color.White, raycast: true);
+        slider.TargetGraphic = UiFactory.Image(handle, DemoSprites.Get(SpritePaths.SliderHandle), Color.White, raycast: true);
         slider.FillRect = fill.Transform;
         slider.HandleRect = handle.Transform;
         slider.MinValue = 0;

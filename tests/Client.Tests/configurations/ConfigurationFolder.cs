@@ -23,7 +23,6 @@ public sealed class ConfigurationFolder : IDisposable
 
     public ConfigurationFolder()
     {
-        ResetHolders();
         Folder = Path.Combine(Path.GetTempPath(), "configurations-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Engine.World.Application.PersistentDataPath = Folder;
@@ -54,15 +53,6 @@ public sealed class ConfigurationFolder : IDisposable
     {
         Log.Sink = _previousSink;
         Engine.Dispose();
-        ResetHolders();
         Directory.Delete(Folder, recursive: true);
-    }
-
-    private static void ResetHolders()
-    {
-        Singleton<BoardsData>.ResetForTests();
-        Singleton<VirtualItemsData>.ResetForTests();
-        Singleton<HourlyBonusesData>.ResetForTests();
-        Singleton<OverallData>.ResetForTests();
     }
 }

@@ -1,7 +1,4 @@
-using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.Controls;
-using Backgammon.Client.Foundation.MessageBoxes;
-using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Composition;
 using Backgammon.Engine;
 using Backgammon.Engine.Scenes;
 
@@ -14,12 +11,12 @@ public sealed class EngineCollection
     public const string Name = "Engine world";
 }
 
-/// <summary>A headless world on a manual clock with the process-wide managers reset around it.</summary>
+/// <summary>A headless world on a manual clock, every static of the game reset around it by the one composition reset.</summary>
 public sealed class EngineWorld : IDisposable
 {
     public EngineWorld()
     {
-        ResetManagers();
+        GameComposition.Reset();
         World = new World(Clock);
         World.SceneManager.Register(SceneName, static () => new EmptyScene());
     }
@@ -50,21 +47,7 @@ public sealed class EngineWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        ResetManagers();
-    }
-
-    private static void ResetManagers()
-    {
-        MainThreadDispatcher.ResetQueueForTests();
-        Singleton<MainThreadDispatcher>.ResetForTests();
-        Singleton<GameManager>.ResetForTests();
-        Singleton<NotificationsManager>.ResetForTests();
-        GameManager.ResetEventsForTests();
-        PlayerData.ResetEventsForTests();
-        AppServices.ResetForTests();
-        TextLookup.Source = null!;
-        Backgammon.Client.Platform.PlatformServices.ResetForTests();
-        Network.NetEventsCollection.Reset();
+        GameComposition.Reset();
     }
 
     private sealed class EmptyScene : ISceneBuilder

@@ -1,3 +1,4 @@
+using Backgammon.Client.Composition;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
 using Backgammon.Client.Platform;

@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation.NoConnectionWarning;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.MessageBoxes;

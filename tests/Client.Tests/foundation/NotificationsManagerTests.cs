@@ -20,7 +20,7 @@ public sealed class NotificationsManagerTests : IDisposable
     {
         _service = new DesktopNotificationService(_time, _presenter);
         PlatformServices.Notifications = () => _service;
-        NotificationsManager.Clock = _time;
+        ManagementInfo.Clock = _time;
         TextLookup.Source = new KeyTexts();
         _manager = NotificationsManager.Instance!;
         _engine.Frame();
@@ -28,7 +28,6 @@ public sealed class NotificationsManagerTests : IDisposable
 
     public void Dispose()
     {
-        NotificationsManager.Clock = TimeProvider.System;
         _engine.Dispose();
     }
 

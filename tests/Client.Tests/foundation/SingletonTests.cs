@@ -8,13 +8,7 @@ public sealed class SingletonTests : IDisposable
 {
     private readonly EngineWorld _engine = new();
 
-    public SingletonTests() => Singleton<Probe>.ResetForTests();
-
-    public void Dispose()
-    {
-        Singleton<Probe>.ResetForTests();
-        _engine.Dispose();
-    }
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void Instance_is_created_once_named_after_its_type_and_survives_scene_loads()

@@ -224,7 +224,7 @@ public sealed class ArtSyncTests : IDisposable
     [InlineData("http://second.test/")]
     public void The_asset_system_follows_the_content_address_in_use(string chosen)
     {
-        RemoteAssets.ResetForTests();
+        RemoteAssets.Reset();
         ManagementInfo.BgStatic = chosen;
 
         var host = chosen.Length > 0 ? chosen : ManagementInfo.ContentDeliveryNetwork[0];

@@ -148,9 +148,6 @@ public sealed class LiveOpsFixture : IDisposable
 
     public void Dispose()
     {
-        LiveOpsServices.ResetForTests();
-        RemoteAssets.ResetForTests();
-        ManagementInfo.BgStatic = "";
         _http.Dispose();
         _preferences.Dispose();
     }

@@ -272,7 +272,6 @@ public sealed class LiveOpsSyncTests : IDisposable
     [Fact]
     public void The_loading_scene_syncs_through_a_live_ops_manager_on_its_own_object()
     {
-        Backgammon.Client.Startup.StartupServices.ResetForTests();
         var owner = new Backgammon.Engine.GameObject("Loading");
 
         var sync = Backgammon.Client.Startup.StartupServices.ContentSync(owner);

@@ -40,8 +40,6 @@ public sealed class LoadingSceneContentTests : IDisposable
 
     public void Dispose()
     {
-        LiveOpsServices.ResetForTests();
-        RemoteAssets.ResetForTests();
         _http.Dispose();
         _world.Dispose();
     }

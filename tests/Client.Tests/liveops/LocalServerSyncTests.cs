@@ -41,11 +41,6 @@ public sealed class LocalServerSyncTests : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        Singleton<BoardsData>.ResetForTests();
-        Singleton<VirtualItemsData>.ResetForTests();
-        LiveOpsServices.ResetForTests();
-        RemoteAssets.ResetForTests();
-        ManagementInfo.BgStatic = "";
         _http.Dispose();
         if (_server is not null) await _server.DisposeAsync();
         _preferences.Dispose();

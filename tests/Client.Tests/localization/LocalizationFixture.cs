@@ -9,11 +9,6 @@ namespace Backgammon.Client.Tests.Localization;
 /// <summary>A headless world with its own data folder and the localization state of a fresh process.</summary>
 public sealed class LocalizationFixture : IDisposable
 {
-    public LocalizationFixture()
-    {
-        Reset();
-    }
-
     public PreferencesFixture Preferences { get; } = new();
 
     public EngineWorld Engine => Preferences.Engine;
@@ -32,14 +27,5 @@ public sealed class LocalizationFixture : IDisposable
     public void Dispose()
     {
         Preferences.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        Singleton<LocalizationManager>.ResetForTests();
-        LanguagesData.ResetForTests();
-        LocalizationManager.IsBuildForPersia = ManagementInfo.IsBuildForPersia;
-        TextServices.Reset();
     }
 }

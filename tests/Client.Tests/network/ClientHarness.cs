@@ -26,8 +26,6 @@ public sealed class ClientHarness : IDisposable
 
     public ClientHarness(int port, string? deviceId = null)
     {
-        NetEventsCollection.Reset();
-        Singleton<ClientManager>.ResetForTests();
         Engine = new EngineWorld();
         DeviceId = deviceId ?? "device-" + Guid.NewGuid().ToString("N");
         Point(port);
@@ -96,13 +94,8 @@ public sealed class ClientHarness : IDisposable
     public void Dispose()
     {
         Client.Close();
-        NetEventsCollection.Reset();
-        Engine.Dispose();
-        Singleton<ClientManager>.ResetForTests();
-        NetworkConfigurations.Settings = new NetworkSettings();
-        NetworkConfigurations.Identity = new ClientIdentity();
-        NetworkConfigurations.Clock = TimeProvider.System;
         Log.Sink = _previousSink;
+        Engine.Dispose();
     }
 
     public sealed record Event(string Kind, object? Value, bool OnMainLoop);

@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation;
 using System.Reflection;
 using System.Text.Json;
 using Backgammon.Client.Network;

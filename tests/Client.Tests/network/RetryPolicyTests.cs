@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.Time.Testing;

@@ -1,6 +1,8 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
-using Backgammon.Client.Scenes;
+using Backgammon.Client.MainScene.Main;
+using Backgammon.Client.Startup.LoadingScene;
+using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Protocol.Hub;
 using Runtime.Network.Messages.DataModels.Profile;
@@ -38,7 +40,7 @@ public sealed class LoadingProfileTests : IDisposable
         Assert.Equal("Connected; entering the game", loading.DescriptionText!.Text);
         _world.Frames(5);
 
-        Assert.Equal(Main.Name, _world.ActiveScene);
+        Assert.Equal(MainSceneBuilder.Name, _world.ActiveScene);
         Assert.Single(_world.World.SceneManager.ActiveScene.RootObjects, static o => o.Name == "MainCanvas");
     }
 
@@ -82,7 +84,7 @@ public sealed class LoadingProfileTests : IDisposable
 
         Assert.Equal(1, board.Loads);
         Assert.Same(data, Singleton<GameManager>.Instance!.PendingCompetition!.BasicData);
-        Assert.Equal(Main.Name, _world.ActiveScene);
+        Assert.Equal(MainSceneBuilder.Name, _world.ActiveScene);
         Assert.Equal(0, board.Releases);
     }
 
@@ -99,7 +101,7 @@ public sealed class LoadingProfileTests : IDisposable
 
         Assert.Equal(1, board.Releases);
         Assert.Null(Singleton<GameManager>.Instance!.PendingCompetition);
-        Assert.Equal(Splash.Name, _world.ActiveScene);
+        Assert.Equal(SplashSceneBuilder.Name, _world.ActiveScene);
     }
 
     [Fact]
@@ -111,7 +113,7 @@ public sealed class LoadingProfileTests : IDisposable
         NetEventsHelper.BasicData(new BasicData { BoardName = "Atlantis" });
         _world.Frames(5);
 
-        Assert.Equal(Main.Name, _world.ActiveScene);
+        Assert.Equal(MainSceneBuilder.Name, _world.ActiveScene);
         Assert.Null(Singleton<GameManager>.Instance!.PendingCompetition);
     }
 
@@ -127,7 +129,7 @@ public sealed class LoadingProfileTests : IDisposable
         _world.Frames(5);
 
         Assert.Equal(connects + 1, _world.Connection.Connects);
-        Assert.Equal(Main.Name, _world.ActiveScene);
+        Assert.Equal(MainSceneBuilder.Name, _world.ActiveScene);
     }
 
     [Fact]
@@ -159,7 +161,7 @@ public sealed class LoadingProfileTests : IDisposable
         StartupWorld.PauseAndReturn(_world);
         _world.Frames(5);
 
-        Assert.Equal(Main.Name, _world.ActiveScene);
+        Assert.Equal(MainSceneBuilder.Name, _world.ActiveScene);
         Assert.False(Backgammon.Client.Startup.LoadingScene.Manager.SyncNeeded);
     }
 
@@ -213,7 +215,7 @@ public sealed class LoadingProfileTests : IDisposable
         NetEvents.OnConnectedPlayerProfileBlocked?.Invoke(new PlayerBlocked { RemainSeconds = 3600 });
         _world.Frames();
 
-        var popup = _world.World.FindObjectOfType<Backgammon.Client.Foundation.Blocked.BlockedPopupManager>();
+        var popup = _world.World.FindObjectOfType<Backgammon.Client.Foundation.BlockedPopup.BlockedPopupManager>();
         Assert.NotNull(popup);
         Assert.Equal(3600, popup.RemainSeconds);
     }

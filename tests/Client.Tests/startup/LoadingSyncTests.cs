@@ -183,7 +183,7 @@ public sealed class LoadingSyncTests : IDisposable
         };
         var loading = _world.StartLoading();
 
-        NetEventsHelper.State(Backgammon.Client.Network.HubConnectionState.Authenticating);
+        NetEventsHelper.State(Backgammon.Client.Foundation.HubConnectionState.Authenticating);
 
         Assert.Equal("Dialling", loading.DescriptionText!.Text);
     }

@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
 using Runtime.Network.Messages.Response.Competition;
 using Runtime.Network.Messages.Response.Profile;

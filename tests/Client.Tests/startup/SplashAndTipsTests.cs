@@ -1,6 +1,7 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Scenes;
+using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Startup.LoadingScene;
+using SplashSceneBuilder = Backgammon.Client.Startup.SplashScene.SplashSceneBuilder;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
@@ -19,10 +20,10 @@ public sealed class SplashAndTipsTests : IDisposable
     {
         Manager.SyncNeeded = false;
         Manager.ManualConnect = true;
-        _world.World.SceneManager.LoadSceneAsync(Splash.Name);
+        _world.World.SceneManager.LoadSceneAsync(SplashSceneBuilder.Name);
         _world.Frames(4, 0.05);
 
-        Assert.Equal(Splash.Name, _world.ActiveScene);
+        Assert.Equal(SplashSceneBuilder.Name, _world.ActiveScene);
         Assert.True(Manager.SyncNeeded);
         Assert.False(Manager.ManualConnect);
         Assert.True(_world.World.Application.KeepAwake);
@@ -30,7 +31,7 @@ public sealed class SplashAndTipsTests : IDisposable
 
         _world.Frames(40, 0.05);
 
-        Assert.Equal(Loading.Name, _world.ActiveScene);
+        Assert.Equal(LoadingSceneBuilder.Name, _world.ActiveScene);
         Assert.Single(_world.Sync.Addresses);
     }
 

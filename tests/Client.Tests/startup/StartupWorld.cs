@@ -3,11 +3,12 @@ using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.LiveOps;
 using Backgammon.Content.LiveContent;
 using Backgammon.Client.Network;
-using Backgammon.Client.Scenes;
+using Backgammon.Client.Composition;
 using Backgammon.Client.Startup;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Tests.Localization;
 using Backgammon.Engine;
+using Backgammon.Client.Startup.LoadingScene;
 using LoadingManager = Backgammon.Client.Startup.LoadingScene.Manager;
 using Backgammon.Protocol;
 
@@ -17,13 +18,10 @@ namespace Backgammon.Client.Tests.Startup;
 public sealed class StartupWorld : IDisposable
 {
     private readonly LocalizationFixture _localization = new();
-    private readonly BuildSettings _build = ManagementInfo.Build;
 
     public StartupWorld(params string[] contentAddresses)
     {
-        LoadingManager.ResetForTests();
-        StartupServices.ResetForTests();
-        ManagementInfo.Build = _build with { ContentDeliveryNetwork = contentAddresses.Length > 0 ? contentAddresses : ["http://content-a"] };
+        ManagementInfo.Build = ManagementInfo.Build with { ContentDeliveryNetwork = contentAddresses.Length > 0 ? contentAddresses : ["http://content-a"] };
         AppServices.Connection = Connection;
         AppServices.Screens = Screens;
         StartupServices.ContentSync = _ => Sync;
@@ -34,10 +32,7 @@ public sealed class StartupWorld : IDisposable
         StartupServices.Market = () => Market;
         StartupServices.OpenStorePage = () => StorePageOpens++;
         Client.Platform.PlatformServices.Analytics = new NullAnalytics();
-        var scenes = World.SceneManager;
-        scenes.Register(Splash.Name, static () => new Splash());
-        scenes.Register(Loading.Name, static () => new Loading());
-        scenes.Register(Main.Name, static () => new Main());
+        ScreenRegistry.RegisterScenes(World.SceneManager);
         Settings.SetLanguageIso("en");
     }
 
@@ -71,9 +66,9 @@ public sealed class StartupWorld : IDisposable
     public LoadingManager StartLoading(bool syncNeeded = true)
     {
         LoadingManager.SyncNeeded = syncNeeded;
-        World.SceneManager.LoadSceneAsync(Loading.Name);
+        World.SceneManager.LoadSceneAsync(LoadingSceneBuilder.Name);
         Frames(4);
-        Assert.Equal(Loading.Name, ActiveScene);
+        Assert.Equal(LoadingSceneBuilder.Name, ActiveScene);
         return Controller!;
     }
 
@@ -97,9 +92,6 @@ public sealed class StartupWorld : IDisposable
 
     public void Dispose()
     {
-        ManagementInfo.Build = _build;
-        LoadingManager.ResetForTests();
-        StartupServices.ResetForTests();
         _localization.Dispose();
     }
 

@@ -12,28 +12,28 @@ public sealed class DemoBoardTests : IDisposable
     private const double Frame = 1.0 / 60;
     private static readonly TimeSpan PaintLimit = TimeSpan.FromSeconds(60);
 
-    private readonly World _world = new(new ManualClock());
+    private readonly DemoWorld _demo = new();
     private readonly GameObject _board;
 
     public DemoBoardTests()
     {
-        _world.Application.ScreenSize = new Vector2(1920, 1080);
-        _world.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
-        _world.SceneManager.LoadScene(DemoScene.Name);
-        _board = _world.SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Canvas").Find("Board")!;
+        _demo.World.Application.ScreenSize = new Vector2(1920, 1080);
+        _demo.World.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
+        _demo.World.SceneManager.LoadScene(DemoScene.Name);
+        _board = _demo.World.SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Canvas").Find("Board")!;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _demo.Dispose();
 
     [Fact]
     public void The_painted_board_fades_in_with_the_opening_checkers_and_dice_over_the_spinner()
     {
         var board = _board.GetComponent<DemoBoard>()!;
-        _world.Step(Frame);
+        _demo.World.Step(Frame);
         Assert.Equal(!board.Pictures.IsCompleted, _board.Find("Waiting")!.ActiveInHierarchy);
 
         Assert.True(SpinWait.SpinUntil(() => board.Pictures.IsCompleted, PaintLimit), "The board was not painted in time.");
-        _world.Step(Frame, 30);
+        _demo.World.Step(Frame, 30);
 
         Assert.False(_board.Find("Waiting")!.ActiveSelf);
         var picture = _board.Find("Picture")!;
@@ -60,10 +60,10 @@ public sealed class DemoBoardTests : IDisposable
         canvas.AddComponent<Canvas>();
         var empty = new RemoteArtCatalogue([], [], []);
         var board = DemoBoard.Build(canvas, Vector2.Half, Vector2.Zero, 700, empty);
-        _world.Step(Frame);
+        _demo.World.Step(Frame);
 
         Assert.True(SpinWait.SpinUntil(() => board.Pictures.IsCompleted, PaintLimit), "The board's painting did not end.");
-        _world.Step(Frame, 2);
+        _demo.World.Step(Frame, 2);
 
         var waiting = board.GameObject.Find("Waiting")!;
         Assert.True(waiting.ActiveInHierarchy);

@@ -8,9 +8,9 @@ namespace Backgammon.Desktop.Tests.Demo;
 public sealed class DemoLayoutTests : IDisposable
 {
     private const double Frame = 1.0 / 60;
-    private readonly World _world = new(new ManualClock());
+    private readonly DemoWorld _demo = new();
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _demo.Dispose();
 
     [Theory]
     [InlineData(1280, 720)]
@@ -20,13 +20,13 @@ public sealed class DemoLayoutTests : IDisposable
     [InlineData(800, 1280)]
     public void Every_panel_stays_inside_the_window(int width, int height)
     {
-        _world.Application.ScreenSize = new Vector2(width, height);
-        _world.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
-        _world.SceneManager.LoadScene(DemoScene.Name);
-        _world.Step(Frame, 2);
+        _demo.World.Application.ScreenSize = new Vector2(width, height);
+        _demo.World.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
+        _demo.World.SceneManager.LoadScene(DemoScene.Name);
+        _demo.World.Step(Frame, 2);
         Canvas.ForceUpdateCanvases();
 
-        var canvas = _world.SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Canvas");
+        var canvas = _demo.World.SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Canvas");
         var screen = new Rect(-0.5f, -0.5f, width + 1, height + 1);
         foreach (var part in canvas.Children.Where(c => c.Name is not ("Background" or "Burst")))
         {

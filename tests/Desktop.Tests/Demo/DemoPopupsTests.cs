@@ -11,23 +11,23 @@ namespace Backgammon.Desktop.Tests.Demo;
 public sealed class DemoPopupsTests : IDisposable
 {
     private const double Frame = 1.0 / 60;
-    private readonly World _world = new(new ManualClock());
+    private readonly DemoWorld _demo = new();
 
     public DemoPopupsTests()
     {
-        _world.Application.ScreenSize = new Vector2(1920, 1080);
-        _world.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
-        _world.SceneManager.LoadScene(DemoScene.Name);
-        _world.Step(Frame, 3);
+        _demo.World.Application.ScreenSize = new Vector2(1920, 1080);
+        _demo.World.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
+        _demo.World.SceneManager.LoadScene(DemoScene.Name);
+        _demo.World.Step(Frame, 3);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _demo.Dispose();
 
     [Fact]
     public void The_popup_buttons_show_a_two_button_box_that_a_press_closes_and_a_toast()
     {
         Click("Canvas/Popups/ShowMessageBox");
-        var box = Assert.Single(_world.FindObjectsOfType<MessageBox>());
+        var box = Assert.Single(_demo.World.FindObjectsOfType<MessageBox>());
         Assert.NotNull(Find("MessageBox/Window/Buttons/ButtonOne"));
         Assert.NotNull(Find("MessageBox/Window/Buttons/ButtonTwo"));
 
@@ -36,14 +36,14 @@ public sealed class DemoPopupsTests : IDisposable
         Assert.Equal("فروشگاه به زودی باز می‌شود", Find("Canvas/Menu/Status")!.GetComponent<Label>()!.Text);
 
         Click("Canvas/Popups/ShowToast");
-        var toast = Assert.Single(_world.FindObjectsOfType<Alert>());
+        var toast = Assert.Single(_demo.World.FindObjectsOfType<Alert>());
         Assert.Equal("جایزه روزانه دریافت شد: ۵۰۰ سکه", toast.InfoText!.Text);
     }
 
     private GameObject? Find(string path)
     {
         var slash = path.IndexOf('/');
-        var root = _world.SceneManager.ActiveScene.RootObjects.FirstOrDefault(o => o.Name == path[..slash] && !o.IsDestroyed);
+        var root = _demo.World.SceneManager.ActiveScene.RootObjects.FirstOrDefault(o => o.Name == path[..slash] && !o.IsDestroyed);
         return root?.Find(path[(slash + 1)..]);
     }
 
@@ -54,6 +54,6 @@ public sealed class DemoPopupsTests : IDisposable
         InputSystem.PointerMoved(InputSystem.MousePointerId, center);
         InputSystem.PointerPressed(InputSystem.MousePointerId, center, PointerButton.Left);
         InputSystem.PointerReleased(InputSystem.MousePointerId, center, PointerButton.Left);
-        _world.Step(Frame, 2);
+        _demo.World.Step(Frame, 2);
     }
 }

@@ -12,19 +12,19 @@ public sealed class DemoSceneTests : IDisposable
 {
     private const double Frame = 1.0 / 60;
 
-    private readonly World _world = new(new ManualClock());
+    private readonly DemoWorld _demo = new();
     private readonly GameObject _canvas;
 
     public DemoSceneTests()
     {
-        _world.Application.ScreenSize = new Vector2(1920, 1080);
-        _world.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
-        _world.SceneManager.LoadScene(DemoScene.Name);
-        _canvas = _world.SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Canvas");
-        _world.Step(Frame, 3);
+        _demo.World.Application.ScreenSize = new Vector2(1920, 1080);
+        _demo.World.SceneManager.Register(DemoScene.Name, static () => new DemoScene());
+        _demo.World.SceneManager.LoadScene(DemoScene.Name);
+        _canvas = _demo.World.SceneManager.ActiveScene.RootObjects.Single(o => o.Name == "Canvas");
+        _demo.World.Step(Frame, 3);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _demo.Dispose();
 
     [Theory]
     [InlineData("Menu/PlayOnline", "در جستجوی حریف…")]
@@ -70,7 +70,7 @@ public sealed class DemoSceneTests : IDisposable
     {
         Click("Settings/Nickname");
         InputSystem.TextEntered("نرد");
-        _world.Step(Frame);
+        _demo.World.Step(Frame);
 
         Assert.Equal("نرد", Find("Settings/Nickname").GetComponent<InputField>()!.Text);
     }
@@ -84,13 +84,13 @@ public sealed class DemoSceneTests : IDisposable
 
         var viewport = Find("Leaderboard/Scroll/Viewport").Transform.WorldRect;
         InputSystem.Scrolled(viewport.Center, new Vector2(0, -3));
-        _world.Step(Frame, 10);
+        _demo.World.Step(Frame, 10);
 
         Assert.True(content.Transform.AnchoredPosition.Y > before);
         // The settings card shares the leaderboard's column; only the list's own text is wanted here.
         Find("Settings").SetActive(false);
         var renderer = new RecordingRenderer();
-        UiRenderer.Render(_world, renderer, 1920, 1080);
+        UiRenderer.Render(_demo.World, renderer, 1920, 1080);
         var rows = renderer.Texts.Where(t => t.Origin.X >= viewport.X && t.Origin.X < viewport.XMax && t.Origin.Y < viewport.YMax).ToList();
         Assert.NotEmpty(rows);
         Assert.All(rows, t => Assert.Equal(viewport, t.Clip!.Value));
@@ -104,6 +104,6 @@ public sealed class DemoSceneTests : IDisposable
         InputSystem.PointerMoved(InputSystem.MousePointerId, at);
         InputSystem.PointerPressed(InputSystem.MousePointerId, at, PointerButton.Left);
         InputSystem.PointerReleased(InputSystem.MousePointerId, at, PointerButton.Left);
-        _world.Step(Frame);
+        _demo.World.Step(Frame);
     }
 }

@@ -100,7 +100,7 @@ public sealed class StoresData : Component
     protected override void Awake()
     {
         Instance = this;
-        LoadConfigurationFiles(Singleton<GameManager>.Instance?.PlayerData);
+        LoadConfigurationFiles(Singleton<GameManager>.Required?.PlayerData);
     }
 
     protected override void OnDestroy()

@@ -41,7 +41,7 @@ public sealed class Alert : Component
             InfoText.Color = alertData.TextColor;
         }
         GameObject.SetActive(true);
-        SoundManager.Instance?.PlaySound(AlertClip);
+        SoundManager.Required?.PlaySound(AlertClip);
     }
 
     /// <summary>The toast's animation ended: it goes and tells whoever showed it.</summary>

@@ -5,7 +5,7 @@ namespace Backgammon.Client.Foundation.Alerts;
 /// <summary>Shows short toasts, one at a time: a new toast replaces the one on screen.</summary>
 public sealed class AlertManager : Singleton<AlertManager>
 {
-    private Template _alertTemplate = null!;
+    private Template? _alertTemplate;
     private Alert? _currentAlert;
 
     /// <summary>The toast on screen, or none.</summary>
@@ -15,9 +15,7 @@ public sealed class AlertManager : Singleton<AlertManager>
     {
         ArgumentNullException.ThrowIfNull(alertData);
         CurrentAlert?.Replace();
-        var root = GameObject.Instantiate(_alertTemplate);
-        var alert = root.GetComponent<Alert>()
-            ?? throw new InvalidOperationException($"The template '{_alertTemplate.Name}' has no toast.");
+        if (RegisteredTemplates.Instantiate<Alert>(_alertTemplate, AlertTemplate.Path) is not { } alert) return;
         _currentAlert = alert;
         alert.SetData(alertData, () => OnCurrentAlertFinished(alert));
     }
@@ -25,7 +23,7 @@ public sealed class AlertManager : Singleton<AlertManager>
     protected override void OnCreated()
     {
         base.OnCreated();
-        _alertTemplate = Resources.Load<Template>(AlertTemplate.Path) ?? AlertTemplate.Create();
+        _alertTemplate = RegisteredTemplates.Load(AlertTemplate.Path);
     }
 
     private void OnCurrentAlertFinished(Alert alert)

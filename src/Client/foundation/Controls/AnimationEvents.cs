@@ -30,17 +30,17 @@ public sealed class AnimationEvents : Component, IAnimationEventReceiver
 
     public void PlaySound(AudioClip? audioClip)
     {
-        if (SoundManager.CanPlaySound) SoundManager.Instance?.PlaySound(audioClip);
+        if (SoundManager.CanPlaySound) SoundManager.Required?.PlaySound(audioClip);
     }
 
     public void PlaySoundWithRepeat(AudioClip? audioClip)
     {
-        if (SoundManager.CanPlaySound) SoundManager.Instance?.PlaySound(audioClip, 1f, true, null);
+        if (SoundManager.CanPlaySound) SoundManager.Required?.PlaySound(audioClip, 1f, true, null);
     }
 
     public void StopSound(AudioClip? audioClip)
     {
         if (audioClip is null) return;
-        SoundManager.Instance?.GetSoundAudio(audioClip)?.Stop();
+        SoundManager.Required?.GetSoundAudio(audioClip)?.Stop();
     }
 }

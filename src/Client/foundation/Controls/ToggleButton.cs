@@ -21,7 +21,6 @@ public sealed class ToggleButton : Component, IPointerDownHandler, IPointerExitH
     private Routine? _slide;
 
     /// <summary>True while the tutorial's teaching match runs; the tutorial installs the real test.</summary>
-    public static Func<bool> IsTeachingMatchRunning { get; set; } = static () => false;
 
     public UiEvent<bool> OnStateChanged { get; } = new();
 
@@ -61,7 +60,7 @@ public sealed class ToggleButton : Component, IPointerDownHandler, IPointerExitH
         if (value == Active) return;
         Active = value;
         OnStateChanged.Invoke(value);
-        if (!muteMode) SoundManager.Instance?.PlaySound(UsableAudioClip);
+        if (!muteMode) SoundManager.Required?.PlaySound(UsableAudioClip);
         StopRoutine(_slide);
         _slide = null;
         if (anim && IsActiveAndEnabled)
@@ -91,8 +90,8 @@ public sealed class ToggleButton : Component, IPointerDownHandler, IPointerExitH
     {
         if (_pointerExit) return;
         Tint(Color.White);
-        if (_interactable && !IsTeachingMatchRunning()) SetActive(!Active);
-        else SoundManager.Instance?.PlaySound(UnusableAudioClip);
+        if (_interactable && !AppServices.IsTeachingMatchRunning()) SetActive(!Active);
+        else SoundManager.Required?.PlaySound(UnusableAudioClip);
     }
 
     /// <summary>Where the handle rests for a state: d = (track width - handle width - padding) / 2 either side.</summary>

@@ -69,7 +69,7 @@ public sealed class MessageBox : Component, IAndroidBackKeyEventHandler
         if (waitBox && ButtonLayoutObj is not null) GameObject.Destroy(ButtonLayoutObj);
 
         GameObject.SetActive(true);
-        AndroidBackKeyManager.Instance?.AddHandler(this);
+        AndroidBackKeyManager.Required?.AddHandler(this);
     }
 
     /// <summary>Closes the box once: the ignore action of a dismissable box runs, then the box goes.</summary>

@@ -230,14 +230,13 @@ public sealed class SoundManager : Singleton<SoundManager>
         return null;
     }
 
-    /// <summary>Tests: the process-wide volumes and switches as a fresh process has them.</summary>
-    internal static new void ResetForTests()
+    /// <summary>The process-wide volumes and switches as a fresh process has them.</summary>
+    internal static void ResetSwitches()
     {
         GlobalVolume = 1f;
         MusicVolume = 0.5f;
         SoundVolume = 1f;
         CanPlayMusic = true;
         CanPlaySound = true;
-        Singleton<SoundManager>.ResetForTests();
     }
 }

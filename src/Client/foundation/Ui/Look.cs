@@ -7,18 +7,22 @@ using Backgammon.Engine.Rendering;
 
 namespace Backgammon.Client.Foundation.Ui;
 
-/// <summary>The game's look as the foundation's boxes, toasts and popups wear it.</summary>
+/// <summary>The game's look as its screens, boxes, toasts and popups wear it.</summary>
 internal static class Look
 {
     public static readonly Color Dim = new(0, 0, 0, 0.6f);
     public static readonly Color Ink = Palette.Ink.ToEngine();
+    public static readonly Color Cream = Palette.Cream.ToEngine();
+    public static readonly Color Gold = Palette.Gold.ToEngine();
     public static readonly Color InkSoft = Palette.InkSoft.ToEngine();
-    public static readonly Color ButtonText = Palette.Cream.ToEngine();
-    public static readonly Color ToastText = Palette.Cream.ToEngine();
+    public static readonly Color ButtonText = Cream;
+    public static readonly Color ToastText = Cream;
 
     public const float TitleSize = TypeSizes.Title;
     public const float BodySize = TypeSizes.Body;
     public const float ButtonSize = TypeSizes.Button;
+
+    public static Sprite? Background => Sprite(SpritePaths.Background);
 
     public static Sprite? Popup => Sprite(SpritePaths.Popup);
 
@@ -40,5 +44,6 @@ internal static class Look
 
     public static AudioClip? AlertClip => Resources.Load<AudioClip>(SoundNames.Path(SoundNames.Alert));
 
-    private static Sprite? Sprite(string path) => Resources.Load<Sprite>(path);
+    /// <summary>The built-in sprite at a resource path, or none while the art is not registered.</summary>
+    public static Sprite? Sprite(string path) => Resources.Load<Sprite>(path);
 }

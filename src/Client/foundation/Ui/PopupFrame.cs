@@ -87,9 +87,7 @@ internal static class PopupFrame
         var iconImage = UiFactory.Image(icon, null, Color.White);
         iconImage.PreserveAspect = true;
 
-        var text = UiFactory.Fill("Text", content);
-        var label = UiFactory.Label(text, Look.ButtonSize, Look.ButtonText, FontFace.Bold);
-        label.Style = label.Style with { Wrap = false, BestFitMinSize = Look.ButtonSize * 0.6f };
+        var label = UiFactory.ButtonLabel(content);
 
         var messageButton = obj.AddComponent<MessageButton>();
         messageButton.Button = button;

@@ -5,10 +5,24 @@ using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Foundation.Ui;
 
-/// <summary>Terse construction of the UI objects the game's templates and screens are made of.</summary>
+/// <summary>
+/// The one construction kit of the UI objects every screen, popup and template is made of: placed and
+/// stretched objects, images, labels, buttons and canvases over the 1920x1080 reference.
+/// </summary>
 public static class UiFactory
 {
     public static readonly Vector2 Middle = Vector2.Half;
+    public static readonly Vector2 TopLeft = new(0, 1);
+    public static readonly Vector2 TopRight = new(1, 1);
+    public static readonly Vector2 TopCenter = new(0.5f, 1);
+    public static readonly Vector2 BottomLeft = new(0, 0);
+    public static readonly Vector2 BottomRight = new(1, 0);
+    public static readonly Vector2 BottomCenter = new(0.5f, 0);
+    public static readonly Vector2 MiddleLeft = new(0, 0.5f);
+    public static readonly Vector2 MiddleRight = new(1, 0.5f);
+
+    /// <summary>Smallest size a shrinking label goes down to, as a share of its own size.</summary>
+    private const float ShrinkLimit = 0.6f;
 
     /// <summary>An object placed by one anchor point in its parent, the pivot at the anchor unless given.</summary>
     public static GameObject At(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
@@ -23,11 +37,29 @@ public static class UiFactory
         return obj;
     }
 
-    /// <summary>An object filling its parent.</summary>
-    public static GameObject Fill(string name, GameObject parent)
+    /// <summary>An object filling its parent, less a margin on every side.</summary>
+    public static GameObject Fill(string name, GameObject parent, float margin = 0)
     {
         var obj = new GameObject(name, parent);
         obj.Transform.StretchToParent();
+        if (margin != 0)
+        {
+            obj.Transform.OffsetMin = new Vector2(margin, margin);
+            obj.Transform.OffsetMax = new Vector2(-margin, -margin);
+        }
+        return obj;
+    }
+
+    /// <summary>An object stretched over a box of its parent given in fractions of the parent's size.</summary>
+    public static GameObject Box(string name, GameObject parent, Rect fractions)
+    {
+        var obj = new GameObject(name, parent);
+        var t = obj.Transform;
+        t.AnchorMin = fractions.Min;
+        t.AnchorMax = fractions.Max;
+        t.Pivot = Middle;
+        t.AnchoredPosition = Vector2.Zero;
+        t.SizeDelta = Vector2.Zero;
         return obj;
     }
 
@@ -41,6 +73,7 @@ public static class UiFactory
         return obj;
     }
 
+    /// <summary>An image; a sprite with borders is drawn nine-sliced, none draws the plain colour.</summary>
     public static Image Image(GameObject obj, Sprite? sprite, Color color, bool raycast = false)
     {
         var image = obj.AddComponent<Image>();
@@ -51,15 +84,38 @@ public static class UiFactory
         return image;
     }
 
-    /// <summary>A label that shapes right-to-left text; what it shows is never read as markup.</summary>
+    /// <summary>
+    /// A label that shapes right-to-left text; what it shows is never read as markup. A shrinking label gets
+    /// smaller, down to 60 % of its size, rather than spill out of its box; the digits follow the language
+    /// unless given.
+    /// </summary>
     public static Label Label(GameObject obj, float size, Color color, FontFace face = FontFace.Regular,
-        HorizontalAlignment horizontal = HorizontalAlignment.Center, VerticalAlignment vertical = VerticalAlignment.Middle)
+        HorizontalAlignment horizontal = HorizontalAlignment.Center, VerticalAlignment vertical = VerticalAlignment.Middle,
+        bool wrap = true, bool shrinkToFit = false, DigitStyle? digits = null, string text = "")
     {
         var label = obj.AddComponent<Label>();
-        label.Style = new TextStyle(face, size, horizontal, vertical, Wrap: true, Digits: TextServices.Digits);
+        label.Style = new TextStyle(face, size, horizontal, vertical, Wrap: wrap, Digits: digits ?? TextServices.Digits,
+            BestFitMinSize: shrinkToFit ? size * ShrinkLimit : 0);
+        label.Text = text;
         label.Color = color;
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>The one-line bold text of a button, filling the given holder.</summary>
+    public static Label ButtonLabel(GameObject holder) =>
+        Label(Fill("Text", holder), Look.ButtonSize, Look.ButtonText, FontFace.Bold, wrap: false, shrinkToFit: true);
+
+    /// <summary>A button with a face sprite and a one-line text label.</summary>
+    public static Button TextButton(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? face,
+        out Label label)
+    {
+        var obj = At(name, parent, anchor, position, size);
+        var image = Image(obj, face, Color.White, raycast: true);
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = image;
+        label = ButtonLabel(obj);
+        return button;
     }
 
     /// <summary>A root canvas of its own, drawn at the given sorting order over the 1920x1080 reference.</summary>

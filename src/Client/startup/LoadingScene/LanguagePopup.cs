@@ -26,7 +26,7 @@ public sealed class LanguagePopup : Component
     {
         var chosen = LangToggleGroup?.GetFirstActiveToggle();
         if (chosen is null) return;
-        LocalizationManager.Instance?.SetLanguage(chosen.GameObject.Name, true);
+        LocalizationManager.Required?.SetLanguage(chosen.GameObject.Name, true);
         GameObject.SetActive(false);
         OnLanguageSelected?.Invoke();
     }

@@ -80,7 +80,7 @@ public sealed class Manager : Component
         if (ManualConnect)
         {
             SetStatus("CLIENT_CONNECTION_FAILED");
-            Singleton<GameManager>.Instance?.ShowNoConnectionMessageBox(true);
+            Singleton<GameManager>.Required?.ShowNoConnectionMessageBox(true);
             return;
         }
         AppServices.Connection.Connect();
@@ -173,7 +173,7 @@ public sealed class Manager : Component
     {
         if (_syncProcessed) return;
         _syncProcessed = true;
-        Singleton<NotificationsManager>.Instance?.ScheduleReminders();
+        Singleton<NotificationsManager>.Required?.ScheduleReminders();
         DescriptionRootObj?.SetActive(true);
         switch (status)
         {
@@ -190,15 +190,15 @@ public sealed class Manager : Component
                     UnderMaintenance();
                     return;
                 }
-                LocalizationManager.Instance?.Reload();
-                if (StartupServices.Market() == Market.GooglePlay && LocalizationManager.Instance?.IsLanguageSelected() == false && LanguagePopup is not null)
+                LocalizationManager.Required?.Reload();
+                if (StartupServices.Market() == Market.GooglePlay && LocalizationManager.Required?.IsLanguageSelected() == false && LanguagePopup is not null)
                     LanguagePopup.Open();
                 else
                     Connect();
                 break;
             case SyncStatus.StorageError:
                 SetStatus("CLIENT_CONNECTION_FAILED");
-                Singleton<GameManager>.Instance?.ShowNoInsufficientDiskSpaceMessageBox(() => _ = SyncFilesAsync());
+                Singleton<GameManager>.Required?.ShowNoInsufficientDiskSpaceMessageBox(() => _ = SyncFilesAsync());
                 break;
             default:
                 if (LoadNextContentDeliveryNetworkAddress())
@@ -375,7 +375,7 @@ public sealed class Manager : Component
         }
         assets.Release();
         _pendingCompetition = null;
-        Singleton<GameManager>.Instance?.RestartGame(GameManager.SplashScene, true);
+        Singleton<GameManager>.Required?.RestartGame(GameManager.SplashScene, true);
     }
 
     private void OnBasicDataRequestFailed()
@@ -525,8 +525,8 @@ public sealed class Manager : Component
         },
     });
 
-    /// <summary>Tests: a fresh process as far as this scene is concerned.</summary>
-    internal static void ResetForTests()
+    /// <summary>A fresh process as far as this scene is concerned.</summary>
+    internal static void ResetProcessState()
     {
         SyncNeeded = false;
         _analyticsInitialized = false;

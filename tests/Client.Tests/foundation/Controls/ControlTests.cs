@@ -1,3 +1,4 @@
+using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Tests.Foundation.Ui;
@@ -18,7 +19,7 @@ public sealed class ControlTests : IDisposable
 
     public void Dispose()
     {
-        ToggleButton.IsTeachingMatchRunning = static () => false;
+        AppServices.IsTeachingMatchRunning = static () => false;
         _screen.Dispose();
     }
 
@@ -87,7 +88,7 @@ public sealed class ControlTests : IDisposable
     public void A_tap_during_the_teaching_match_plays_the_unusable_sound_and_changes_nothing()
     {
         var (toggle, _) = NewToggle();
-        ToggleButton.IsTeachingMatchRunning = static () => true;
+        AppServices.IsTeachingMatchRunning = static () => true;
 
         _screen.Click("Canvas/Switch");
 

@@ -210,7 +210,7 @@ public sealed class MessageBoxTests : IDisposable
 
     private MessageBox Show(MessageData data)
     {
-        var box = MessageBoxManager.Instance!.ShowMessageBox(data);
+        var box = MessageBoxManager.Instance!.ShowMessageBox(data)!;
         _screen.Frame();
         return box;
     }

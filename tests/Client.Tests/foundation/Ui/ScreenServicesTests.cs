@@ -18,7 +18,6 @@ public sealed class ScreenServicesTests : IDisposable
 
     public ScreenServicesTests()
     {
-        ScreenServices.Compose();
         AppServices.Connection = _connection;
         _ = GameManager.Instance;
         _screen.Frame();

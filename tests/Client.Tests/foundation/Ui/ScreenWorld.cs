@@ -14,7 +14,7 @@ using Backgammon.Engine.UI;
 namespace Backgammon.Client.Tests.Foundation.Ui;
 
 /// <summary>
-/// A headless world with an event system, the foundation's screen managers reset around it, texts that
+/// A headless world with an event system, the game's statics reset around it, texts that
 /// show their key and arguments, and helpers that press what they find by path.
 /// </summary>
 public sealed class ScreenWorld : IDisposable
@@ -24,7 +24,6 @@ public sealed class ScreenWorld : IDisposable
 
     public ScreenWorld()
     {
-        ResetManagers();
         _engine = new EngineWorld();
         World.Application.ScreenSize = new Vector2(1920, 1080);
         World.Application.PersistentDataPath = _dataFolder;
@@ -89,7 +88,6 @@ public sealed class ScreenWorld : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        ResetManagers();
         try
         {
             if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
@@ -97,17 +95,6 @@ public sealed class ScreenWorld : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private static void ResetManagers()
-    {
-        Singleton<AndroidBackKeyManager>.ResetForTests();
-        Singleton<MessageBoxManager>.ResetForTests();
-        Singleton<AlertManager>.ResetForTests();
-        SoundManager.ResetForTests();
-        TextLookup.Source = null!;
-        TextServices.Reset();
-        Resources.Clear();
     }
 }
 

@@ -1,7 +1,8 @@
+using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
 using Backgammon.Client.Platform;
 
-namespace Backgammon.Client.Foundation;
+namespace Backgammon.Client.Composition;
 
 /// <summary>What the login tells the server, taken from the build information and the device.</summary>
 public static class LoginIdentity

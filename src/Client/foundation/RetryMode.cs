@@ -1,4 +1,4 @@
-namespace Backgammon.Client.Network;
+namespace Backgammon.Client.Foundation;
 
 /// <summary>How a lost connection is handled.</summary>
 public enum RetryMode

@@ -1,7 +1,6 @@
-using Backgammon.Client.LiveOps;
 using Backgammon.Content.LiveContent;
 
-namespace Backgammon.Client.Startup;
+namespace Backgammon.Client.LiveOps;
 
 /// <summary>The loading scene's live-content sync: one run at a time, against <c>ManagementInfo.BgStatic</c>.</summary>
 public interface IContentSync

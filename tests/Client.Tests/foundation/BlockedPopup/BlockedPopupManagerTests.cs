@@ -1,4 +1,4 @@
-using Backgammon.Client.Foundation.Blocked;
+using Backgammon.Client.Foundation.BlockedPopup;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Platform;
 using Backgammon.Client.Tests.Foundation.Ui;
@@ -7,7 +7,7 @@ using Backgammon.Engine.UI;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.Response.Profile;
 
-namespace Backgammon.Client.Tests.Foundation.Blocked;
+namespace Backgammon.Client.Tests.Foundation.BlockedPopup;
 
 [Collection(EngineCollection.Name)]
 public sealed class BlockedPopupManagerTests : IDisposable

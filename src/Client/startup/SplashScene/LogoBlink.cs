@@ -2,7 +2,7 @@ using System.Collections;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 
-namespace Backgammon.Client.Scenes;
+namespace Backgammon.Client.Startup.SplashScene;
 
 /// <summary>The splash logo's animation: it fades in, blinks once and reports its end.</summary>
 public sealed class LogoBlink : Component

@@ -1,4 +1,4 @@
-namespace Backgammon.Client.Network;
+namespace Backgammon.Client.Foundation;
 
 /// <summary>State of the hub connection as reported to the game; the client reports Authenticating, Reconnecting, Connected and Closed.</summary>
 public enum HubConnectionState

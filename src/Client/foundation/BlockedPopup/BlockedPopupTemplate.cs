@@ -2,7 +2,7 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 
-namespace Backgammon.Client.Foundation.Blocked;
+namespace Backgammon.Client.Foundation.BlockedPopup;
 
 /// <summary>The blocked-player popup as an object template, which the loading scene opens from resources.</summary>
 public static class BlockedPopupTemplate

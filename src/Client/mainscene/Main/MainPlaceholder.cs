@@ -3,7 +3,7 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 
-namespace Backgammon.Client.Scenes;
+namespace Backgammon.Client.MainScene.Main;
 
 /// <summary>The main scene's stand-in until the lobby exists: shows that the player's profile arrived.</summary>
 public sealed class MainPlaceholder : Component
@@ -35,7 +35,7 @@ public sealed class MainPlaceholder : Component
 
     private void Refresh()
     {
-        if (Singleton<GameManager>.Instance?.PlayerData is not { } player) return;
+        if (Singleton<GameManager>.Required?.PlayerData is not { } player) return;
         if (NicknameText is not null) NicknameText.Text = player.Nickname;
         if (LevelText is not null) LevelText.Text = TextLookup.Format("LEVEL_CONSTRAINT", player.Level);
         if (CoinText is not null) CoinText.Text = player.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);

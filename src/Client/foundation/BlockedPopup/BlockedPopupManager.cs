@@ -6,7 +6,7 @@ using Backgammon.Engine.UI;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.Response.Profile;
 
-namespace Backgammon.Client.Foundation.Blocked;
+namespace Backgammon.Client.Foundation.BlockedPopup;
 
 /// <summary>
 /// Tells a blocked player why, counts down a temporary block and then offers a retry; a permanent block

@@ -1,0 +1,50 @@
+using Backgammon.Client.Foundation.Alerts;
+using Backgammon.Client.Foundation.BlockedPopup;
+using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Foundation.NoConnectionWarning;
+using Backgammon.Client.MainScene.Main;
+using Backgammon.Client.Startup.LoadingScene;
+using Backgammon.Client.Startup.SplashScene;
+using Backgammon.Engine;
+using Backgammon.Engine.Scenes;
+
+namespace Backgammon.Client.Composition;
+
+/// <summary>
+/// Where every scene and every screen or popup template of the game is registered. A new screen is a folder
+/// of its own (builder or template, controller) plus one line in one of these two lists.
+/// </summary>
+public static class ScreenRegistry
+{
+    /// <summary>The scenes, by the name they are loaded by.</summary>
+    private static readonly (string Name, Func<ISceneBuilder> Builder)[] Scenes =
+    [
+        (SplashSceneBuilder.Name, static () => new SplashSceneBuilder()),
+        (LoadingSceneBuilder.Name, static () => new LoadingSceneBuilder()),
+        (MainSceneBuilder.Name, static () => new MainSceneBuilder()),
+    ];
+
+    /// <summary>The screen and popup templates, by the resource path they are instantiated from.</summary>
+    private static readonly (string Path, Func<Template> Create)[] Templates =
+    [
+        (MessageBoxTemplate.Path, MessageBoxTemplate.Create),
+        (AlertTemplate.Path, AlertTemplate.Create),
+        (BlockedPopupTemplate.Path, BlockedPopupTemplate.Create),
+        (NoConnectionWarningTemplate.Path, NoConnectionWarningTemplate.Create),
+    ];
+
+    public static IEnumerable<string> SceneNames => Scenes.Select(static s => s.Name);
+
+    public static IEnumerable<string> TemplatePaths => Templates.Select(static t => t.Path);
+
+    public static void RegisterScenes(SceneManager scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        foreach (var (name, builder) in Scenes) scenes.Register(name, builder);
+    }
+
+    public static void RegisterTemplates()
+    {
+        foreach (var (path, create) in Templates) Resources.Register(path, create());
+    }
+}
