@@ -1,7 +1,6 @@
 using System.Net;
 using Backgammon.Content.LiveContent;
 using Backgammon.Protocol.Hub;
-using Backgammon.Protocol;
 using Backgammon.LocalServer.Publishing;
 using Backgammon.LocalServer.Hub;
 using Backgammon.LocalServer.Profiles;
@@ -10,10 +9,10 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 
 namespace Backgammon.LocalServer;
 
@@ -54,17 +53,22 @@ public sealed class LocalGameServer : IAsyncDisposable
     internal static Task<LocalGameServer> StartAsync(LocalServerOptions options, TimeProvider time, CancellationToken cancellationToken) =>
         StartCoreAsync(options, time, refuseDamagedContent: true, cancellationToken);
 
-    /// <summary>Starts on a given clock, refusing content that cannot be published or serving none.</summary>
+    /// <summary>
+    /// Starts on a given clock, refusing content that cannot be published or serving none; tests pass an extra
+    /// log to read.
+    /// </summary>
     internal static async Task<LocalGameServer> StartCoreAsync(
-        LocalServerOptions options, TimeProvider time, bool refuseDamagedContent, CancellationToken cancellationToken)
+        LocalServerOptions options, TimeProvider time, bool refuseDamagedContent, CancellationToken cancellationToken,
+        ILoggerProvider? extraLog = null)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (options.FindProblem() is { } settingsProblem) throw new ArgumentException(settingsProblem, nameof(options));
         // Packed before anything listens, so a server refusing its content never serves a request.
         var content = PublishedContent.Load(options);
         if (refuseDamagedContent && content.Problem is { } problem) throw new ContentPackException(problem);
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        ConfigureLogging(builder.Logging, extraLog);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
         // Whoever hosts the server owns the process's signals: inside the game, Ctrl+C must quit the game,
@@ -73,21 +77,32 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton<ProfileStore>();
-        builder.Services.AddSingleton<PlayerSessions>();
+        builder.Services.AddGameHub();
         builder.Services.AddContentDelivery(content);
-        builder.Services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = ProtocolJson.Options);
 
         var app = builder.Build();
         app.Services.GetRequiredService<ProfileStore>().Initialize();
         app.UseWebSockets();
         app.UseHubHeaderCheck();
-        app.MapHub<GameHub>("/" + HubEndpoint.Path, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapHub<GameHub>("/" + HubEndpoint.Path, HubLimits.Apply);
         app.MapVersionCheck(options);
         app.MapContentDelivery();
 
         await app.StartAsync(cancellationToken);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new LocalGameServer(app, new Uri(bound), content.Problem);
+    }
+
+    /// <summary>One line per entry, warnings and errors on standard error; the server's own information too.</summary>
+    private static void ConfigureLogging(ILoggingBuilder logging, ILoggerProvider? extraLog)
+    {
+        logging.SetMinimumLevel(LogLevel.Warning);
+        logging.AddFilter(typeof(LocalGameServer).Namespace, LogLevel.Information);
+        // Hostile peers' malformed messages get one line each from HubCallGuard, not a stack trace.
+        logging.AddFilter(HubCallGuard.FrameworkConnectionLog, LogLevel.None);
+        logging.AddSimpleConsole(console => console.SingleLine = true);
+        logging.Services.Configure<ConsoleLoggerOptions>(console => console.LogToStandardErrorThreshold = LogLevel.Warning);
+        if (extraLog is not null) logging.AddProvider(extraLog);
     }
 
     private sealed class OwnerControlledLifetime : IHostLifetime

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Backgammon.Content.LiveContent;
 using Backgammon.Protocol.Hub;
 
@@ -32,6 +33,15 @@ public sealed class LocalServerOptions
     /// <summary>The key the published content is encrypted with; the client's build must carry the same.</summary>
     public string ContentKey { get; set; } = Backgammon.Content.LiveContent.ContentKey.LocalDefault;
 
+    /// <summary>New guest profiles one remote address may create within an hour.</summary>
+    public int GuestsPerAddressPerHour { get; set; } = 30;
+
     /// <summary>Player ids that get the admin role.</summary>
     public List<long> AdminIds { get; set; } = [];
+
+    /// <summary>What makes these settings unusable, or null for sound ones.</summary>
+    public string? FindProblem() =>
+        Port is < 0 or > ushort.MaxValue ? $"Port {Port.ToString(CultureInfo.InvariantCulture)} is not between 0 and {ushort.MaxValue.ToString(CultureInfo.InvariantCulture)}."
+        : GuestsPerAddressPerHour < 1 ? "GuestsPerAddressPerHour must be at least 1."
+        : null;
 }

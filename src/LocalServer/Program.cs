@@ -1,14 +1,19 @@
 using System.Runtime.InteropServices;
 using Backgammon.Content.LiveContent;
 using Backgammon.LocalServer;
-using Microsoft.Extensions.Configuration;
 
-// Settings come from the command line (--Port 5180 --DatabasePath ...) or BACKGAMMON_SERVER_ variables.
-var options = new ConfigurationBuilder()
-    .AddEnvironmentVariables("BACKGAMMON_SERVER_")
-    .AddCommandLine(args)
-    .Build()
-    .Get<LocalServerOptions>() ?? new LocalServerOptions();
+var reading = ServerCommandLine.Read(args);
+if (reading.HelpAsked)
+{
+    Console.WriteLine(ServerCommandLine.Usage);
+    return 0;
+}
+if (reading.Options is not { } options)
+{
+    Console.Error.WriteLine(reading.Problem);
+    Console.Error.WriteLine(ServerCommandLine.Usage);
+    return 1;
+}
 
 using var stop = new CancellationTokenSource();
 void Stop(PosixSignalContext context)
@@ -28,6 +33,16 @@ catch (ContentPackException refused)
 {
     // One line that names the files at fault, for whoever edited the content.
     Console.Error.WriteLine(refused.Message);
+    return 1;
+}
+catch (OperationCanceledException) when (stop.IsCancellationRequested)
+{
+    return 0;
+}
+catch (IOException e)
+{
+    // Most often the port is taken by another server.
+    Console.Error.WriteLine($"Local game server could not start: {e.Message}");
     return 1;
 }
 

@@ -130,10 +130,9 @@ public sealed class GameHubLoginTests
     public async Task Players_listed_as_admins_get_the_admin_role()
     {
         await using var server = await ServerFixture.StartAsync(o => o.AdminIds = [100001]);
-        var client = await server.ConnectAsync();
 
-        var player = await client.LoginAsync(ServerFixture.Login("player"));
-        var admin = await client.LoginAsync(ServerFixture.Login("admin"));
+        var player = await (await server.ConnectAsync()).LoginAsync(ServerFixture.Login("player"));
+        var admin = await (await server.ConnectAsync()).LoginAsync(ServerFixture.Login("admin"));
 
         Assert.Equal(0, player.Payload!.Value.GetProperty("Role").GetInt32());
         Assert.Equal(1, admin.Payload!.Value.GetProperty("Role").GetInt32());
@@ -212,16 +211,10 @@ public sealed class GameHubLoginTests
     {
         await using var server = await ServerFixture.StartAsync();
         var client = await server.ConnectAsync();
-        var closed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        client.Connection.Closed += _ =>
-        {
-            closed.TrySetResult();
-            return Task.CompletedTask;
-        };
         server.Execute("DROP TABLE Profiles");
 
         await client.SendLoginAsync(ServerFixture.Login("device"));
 
-        await closed.Task.WaitAsync(ServerFixture.Patience);
+        await client.Closed;
     }
 }

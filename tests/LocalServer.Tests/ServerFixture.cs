@@ -30,28 +30,36 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public ManualTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 31, 4, 5, 0, TimeSpan.Zero));
 
+    /// <summary>What the server logged, with the same filters as its console.</summary>
+    public LogCapture Log { get; } = new();
+
     public LocalGameServer Server { get; private set; } = null!;
 
     public string DatabasePath => Options.DatabasePath;
 
+    /// <param name="configure">Adjusts the settings; it may also lay out the database folder before the server opens it.</param>
     /// <param name="embedded">Start as the game does inside its own process, serving no content rather than refusing it.</param>
     public static async Task<ServerFixture> StartAsync(Action<LocalServerOptions>? configure = null, bool embedded = false)
     {
         var options = new LocalServerOptions { Port = 0 };
         var fixture = new ServerFixture(options);
-        options.DatabasePath = Path.Combine(fixture._folder, "profiles.db");
-        configure?.Invoke(options);
         try
         {
-            fixture.Server = await LocalGameServer.StartCoreAsync(options, fixture.Time, refuseDamagedContent: !embedded, CancellationToken.None);
+            options.DatabasePath = Path.Combine(fixture._folder, "profiles.db");
+            configure?.Invoke(options);
+            fixture.Server = await LocalGameServer.StartCoreAsync(
+                options, fixture.Time, refuseDamagedContent: !embedded, CancellationToken.None, fixture.Log);
+            return fixture;
         }
         catch
         {
             Directory.Delete(fixture._folder, recursive: true);
             throw;
         }
-        return fixture;
     }
+
+    /// <summary>The folder of this server's files, removed with the fixture.</summary>
+    public string Folder => _folder;
 
     /// <summary>A connected hub client whose login answers land in <see cref="Client.Answers"/>.</summary>
     public async Task<Client> ConnectAsync()
@@ -83,31 +91,48 @@ public sealed class ServerFixture : IAsyncDisposable
         Lang = "fa",
     };
 
-    public void Execute(string sql, params (string Name, object Value)[] parameters)
+    public void Execute(string sql, params (string Name, object Value)[] parameters) => Run(sql, parameters, static c => c.ExecuteNonQuery());
+
+    public object? Scalar(string sql) => Run(sql, [], static c => c.ExecuteScalar());
+
+    private T Run<T>(string sql, (string Name, object Value)[] parameters, Func<SqliteCommand, T> run)
     {
         using var connection = new SqliteConnection($"Data Source={DatabasePath}");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
-        command.ExecuteNonQuery();
+        return run(command);
     }
 
     public async ValueTask DisposeAsync()
     {
-        foreach (var connection in _connections) await connection.DisposeAsync();
-        await Server.DisposeAsync();
-        SqliteConnection.ClearAllPools();
-        Directory.Delete(_folder, recursive: true);
+        try
+        {
+            foreach (var connection in _connections) await connection.DisposeAsync();
+            await Server.DisposeAsync();
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(_folder, recursive: true);
+        }
     }
 
     public sealed class Client
     {
         private readonly Channel<(string Method, JsonElement? Payload)> _answers = Channel.CreateUnbounded<(string, JsonElement?)>();
 
+        private readonly TaskCompletionSource _closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
         public Client(HubConnection connection)
         {
             Connection = connection;
+            connection.Closed += _ =>
+            {
+                _closed.TrySetResult();
+                return Task.CompletedTask;
+            };
             foreach (var method in LoginAnswers)
             {
                 if (method == nameof(IGameClient.UnderMaintenance))
@@ -118,6 +143,9 @@ public sealed class ServerFixture : IAsyncDisposable
         }
 
         public HubConnection Connection { get; }
+
+        /// <summary>Completes when the server closes the connection.</summary>
+        public Task Closed => _closed.Task.WaitAsync(Patience);
 
         public Task SendLoginAsync(object? login) => Connection.SendAsync(nameof(IGameServer.ReadConnectedPlayerProfileRequest), login);
 
@@ -149,12 +177,16 @@ public sealed class ServerFixture : IAsyncDisposable
     }
 }
 
-/// <summary>A clock that moves only when told to.</summary>
+/// <summary>A clock that moves only when told to; its monotonic timestamps move with it.</summary>
 public sealed class ManualTimeProvider(DateTimeOffset start) : TimeProvider
 {
-    private DateTimeOffset _now = start;
+    private long _ticks = start.UtcTicks;
 
-    public override DateTimeOffset GetUtcNow() => _now;
+    public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
 
-    public void Advance(TimeSpan by) => _now += by;
+    public override long GetTimestamp() => Interlocked.Read(ref _ticks);
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public void Advance(TimeSpan by) => Interlocked.Add(ref _ticks, by.Ticks);
 }

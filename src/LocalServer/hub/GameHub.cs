@@ -13,7 +13,9 @@ namespace Backgammon.LocalServer.Hub;
 /// needs travels as a server-to-client method, and a call that cannot be handled is logged and dropped with the
 /// connection left open.
 /// </summary>
-internal sealed partial class GameHub(ProfileStore profiles, PlayerSessions sessions, LocalServerOptions options, ILogger<GameHub> logger)
+internal sealed partial class GameHub(
+    ProfileStore profiles, PlayerSessions sessions, GuestAdmission guests, MalformedCallLog malformedCalls,
+    LocalServerOptions options, ILogger<GameHub> logger)
     : Hub<IGameClient>, IGameServer
 {
     private const int MaxDeviceIdLength = 128;
@@ -24,7 +26,7 @@ internal sealed partial class GameHub(ProfileStore profiles, PlayerSessions sess
     {
         if (!IsValid(login))
         {
-            logger.LogWarning("Login without a usable device identity dropped on {Connection}", Context.ConnectionId);
+            malformedCalls.Warn(Context, "Login without a usable device identity dropped");
             return;
         }
         if (options.UnderMaintenance)
@@ -33,16 +35,22 @@ internal sealed partial class GameHub(ProfileStore profiles, PlayerSessions sess
             return;
         }
 
-        StoredProfile profile;
+        StoredProfile? profile;
         try
         {
-            profile = await profiles.LoginAsync(login, Context.ConnectionAborted);
+            profile = await profiles.LoginAsync(login, () => guests.TryAdmit(Context), Context.ConnectionAborted);
         }
         catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
             // The loading scene waits for one of the three answers without a time-out; a lost connection
             // at least gives the player the retry box.
             logger.LogError(e, "Login could not be stored; closing {Connection}", Context.ConnectionId);
+            Context.Abort();
+            return;
+        }
+        if (profile is null)
+        {
+            // Refused, and logged where it was decided; a closed connection gives the player the retry box.
             Context.Abort();
             return;
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.Request.Profile;
 
@@ -16,20 +17,21 @@ internal sealed class ProfileStore
     private const string ReferralAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     private const int AvatarCount = 18;
 
+    private readonly string _path;
     private readonly string _connectionString;
     private readonly LocalServerOptions _options;
     private readonly TimeProvider _time;
+    private readonly ILogger<ProfileStore> _logger;
     private readonly SemaphoreSlim _writes = new(1, 1);
+    private string? _problem;
 
-    public ProfileStore(LocalServerOptions options, TimeProvider time)
+    public ProfileStore(LocalServerOptions options, TimeProvider time, ILogger<ProfileStore> logger)
     {
         _options = options;
         _time = time;
-        _connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = options.DatabasePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-        }.ToString();
+        _logger = logger;
+        _path = Path.GetFullPath(options.DatabasePath);
+        _connectionString = ProfileDatabase.ConnectionString(_path);
     }
 
     /// <summary>The server clock: UTC, whole seconds, written without an offset.</summary>
@@ -42,59 +44,38 @@ internal sealed class ProfileStore
         }
     }
 
+    /// <summary>Readies the database; one that cannot be used is logged once and every login is then refused.</summary>
     public void Initialize()
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(_options.DatabasePath));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            PRAGMA journal_mode = WAL;
-            CREATE TABLE IF NOT EXISTS Profiles (
-                Id INTEGER PRIMARY KEY,
-                DeviceId TEXT NOT NULL UNIQUE,
-                Nickname TEXT NULL,
-                AvatarId INTEGER NOT NULL,
-                Coin INTEGER NOT NULL,
-                Gem INTEGER NOT NULL,
-                GemPurchases INTEGER NOT NULL DEFAULT 0,
-                Level INTEGER NOT NULL,
-                Experience INTEGER NOT NULL DEFAULT 0,
-                CountryCode TEXT NOT NULL,
-                PendingGoldenSpin INTEGER NOT NULL DEFAULT 0,
-                RatedUs INTEGER NOT NULL DEFAULT 0,
-                Referable INTEGER NOT NULL,
-                LastSilverSpin TEXT NOT NULL,
-                LinkedToMobile INTEGER NOT NULL DEFAULT 0,
-                MiniGamesUnlocked INTEGER NOT NULL DEFAULT 0,
-                HourlyBonusLast TEXT NOT NULL,
-                HourlyBonusStep INTEGER NOT NULL DEFAULT 0,
-                ReferralCode TEXT NOT NULL UNIQUE,
-                FirstOpen TEXT NOT NULL,
-                BlockedUntil TEXT NULL,
-                BlockedPermanently INTEGER NOT NULL DEFAULT 0,
-                BlockReason INTEGER NOT NULL DEFAULT 0,
-                LastLogin TEXT NULL,
-                LastLoginLang TEXT NULL,
-                Market INTEGER NULL,
-                Version TEXT NULL,
-                TimeZone TEXT NULL
-            );
-            """;
-        command.ExecuteNonQuery();
+        _problem = ProfileDatabase.Prepare(_path, _time, _logger);
+        if (_problem is not null)
+            _logger.LogError("Profiles database {Path} cannot be used: {Reason}. Logins are refused until it is mended", _path, _problem);
     }
 
-    /// <summary>Finds the device's profile or creates a guest, then stores the login's values and time, in one transaction.</summary>
-    public async Task<StoredProfile> LoginAsync(ConnectedPlayerData login, CancellationToken cancellationToken)
+    /// <summary>
+    /// Finds the device's profile or creates a guest, then stores the login's values and time, in one transaction.
+    /// </summary>
+    /// <param name="mayCreateGuest">Asked only for a device seen for the first time.</param>
+    /// <returns>The profile, or null for a refused login: no usable database, or a guest that may not be created.</returns>
+    public async Task<StoredProfile?> LoginAsync(ConnectedPlayerData login, Func<bool> mayCreateGuest, CancellationToken cancellationToken)
     {
         ArgumentException.ThrowIfNullOrEmpty(login.DeviceId);
+        if (_problem is not null)
+        {
+            _logger.LogInformation("Login refused: the profiles database {Path} cannot be used ({Reason})", _path, _problem);
+            return null;
+        }
         await _writes.WaitAsync(cancellationToken);
         try
         {
             using var connection = Open();
             using var transaction = connection.BeginTransaction();
             var now = Now;
-            if (Find(connection, transaction, login.DeviceId) is null) CreateGuest(connection, transaction, login.DeviceId, now);
+            if (Find(connection, transaction, login.DeviceId) is null)
+            {
+                if (!mayCreateGuest()) return null;
+                CreateGuest(connection, transaction, login.DeviceId, now);
+            }
             using (var update = Command(connection, transaction, """
                 UPDATE Profiles SET LastLogin = $now, LastLoginLang = $lang, Market = $market, Version = $version, TimeZone = $zone
                 WHERE DeviceId = $device

@@ -1,0 +1,38 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Backgammon.LocalServer.Hub;
+
+/// <summary>
+/// What the hub accepts from a peer. The game's largest call is a few kilobytes (a status query for a full
+/// friends list, or a chat line), so anything near the message limit is hostile and closes the connection.
+/// </summary>
+internal static class HubLimits
+{
+    public const int MaximumReceiveMessageSize = 32 * 1024;
+
+    // Room for one whole message and the start of the next before the socket is no longer read.
+    private const int TransportBufferSize = 2 * MaximumReceiveMessageSize;
+
+    public static void Apply(HubOptions hub)
+    {
+        ArgumentNullException.ThrowIfNull(hub);
+        hub.MaximumReceiveMessageSize = MaximumReceiveMessageSize;
+        hub.MaximumParallelInvocationsPerClient = 1;
+        // The game streams nothing.
+        hub.StreamBufferCapacity = 1;
+        // The game's client gives up a silent server after 20 s and its connect after 10 s.
+        hub.KeepAliveInterval = TimeSpan.FromSeconds(10);
+        hub.HandshakeTimeout = TimeSpan.FromSeconds(10);
+        hub.ClientTimeoutInterval = TimeSpan.FromSeconds(30);
+        hub.EnableDetailedErrors = false;
+    }
+
+    public static void Apply(HttpConnectionDispatcherOptions connection)
+    {
+        ArgumentNullException.ThrowIfNull(connection);
+        connection.Transports = HttpTransportType.WebSockets;
+        connection.TransportMaxBufferSize = TransportBufferSize;
+        connection.ApplicationMaxBufferSize = TransportBufferSize;
+    }
+}

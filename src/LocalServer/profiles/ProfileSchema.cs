@@ -1,0 +1,79 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Backgammon.LocalServer.Profiles;
+
+/// <summary>
+/// The profile database's tables, created and brought up to date in this one place. The database's
+/// "user_version" counts the steps applied; a change to the tables appends a step and never edits a shipped one.
+/// </summary>
+internal static class ProfileSchema
+{
+    private static readonly string[] Steps =
+    [
+        // Databases made before the steps were counted already hold this table, hence IF NOT EXISTS.
+        """
+        CREATE TABLE IF NOT EXISTS Profiles (
+            Id INTEGER PRIMARY KEY,
+            DeviceId TEXT NOT NULL UNIQUE,
+            Nickname TEXT NULL,
+            AvatarId INTEGER NOT NULL,
+            Coin INTEGER NOT NULL,
+            Gem INTEGER NOT NULL,
+            GemPurchases INTEGER NOT NULL DEFAULT 0,
+            Level INTEGER NOT NULL,
+            Experience INTEGER NOT NULL DEFAULT 0,
+            CountryCode TEXT NOT NULL,
+            PendingGoldenSpin INTEGER NOT NULL DEFAULT 0,
+            RatedUs INTEGER NOT NULL DEFAULT 0,
+            Referable INTEGER NOT NULL,
+            LastSilverSpin TEXT NOT NULL,
+            LinkedToMobile INTEGER NOT NULL DEFAULT 0,
+            MiniGamesUnlocked INTEGER NOT NULL DEFAULT 0,
+            HourlyBonusLast TEXT NOT NULL,
+            HourlyBonusStep INTEGER NOT NULL DEFAULT 0,
+            ReferralCode TEXT NOT NULL UNIQUE,
+            FirstOpen TEXT NOT NULL,
+            BlockedUntil TEXT NULL,
+            BlockedPermanently INTEGER NOT NULL DEFAULT 0,
+            BlockReason INTEGER NOT NULL DEFAULT 0,
+            LastLogin TEXT NULL,
+            LastLoginLang TEXT NULL,
+            Market INTEGER NULL,
+            Version TEXT NULL,
+            TimeZone TEXT NULL
+        );
+        """,
+    ];
+
+    /// <summary>The version a database has once every step is applied.</summary>
+    public static int CurrentVersion => Steps.Length;
+
+    /// <summary>The steps the database has had.</summary>
+    /// <exception cref="InvalidOperationException">The database was written by a newer server.</exception>
+    public static int ReadVersion(SqliteConnection connection)
+    {
+        ArgumentNullException.ThrowIfNull(connection);
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        var version = Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        if (version > CurrentVersion)
+            throw new InvalidOperationException($"its tables are of version {version}, newer than this server's {CurrentVersion}");
+        return version;
+    }
+
+    /// <summary>Applies the steps after <paramref name="version"/>, each in its own transaction with its version.</summary>
+    public static void Apply(SqliteConnection connection, int version)
+    {
+        ArgumentNullException.ThrowIfNull(connection);
+        for (var step = version; step < CurrentVersion; step++)
+        {
+            using var transaction = connection.BeginTransaction();
+            using var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = Steps[step] + "\nPRAGMA user_version = " + (step + 1).ToString(CultureInfo.InvariantCulture) + ";";
+            command.ExecuteNonQuery();
+            transaction.Commit();
+        }
+    }
+}
