@@ -1,30 +1,48 @@
+using System.Reflection;
 using Backgammon.Client.Composition;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Client.Network;
+using Backgammon.Desktop;
 using Backgammon.Engine;
 using Backgammon.LocalServer;
 
 namespace Backgammon.EndToEnd.Tests;
 
 /// <summary>
-/// The game with no window against the real local server on a free loopback port, in data folders of its
+/// The game with no window and its embedded local server on a free loopback port, in data folders of its
 /// own. Frames step a manual clock while real time passes for the server and the network threads.
 /// </summary>
 public sealed class HeadlessGame : IAsyncDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-e2e-").FullName;
+    private const double FrameSeconds = 0.02;
+    private static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(30);
 
-    private HeadlessGame(LocalGameServer server, string? contentAddress)
+    private readonly string _folder;
+    private readonly LocalServerOptions _serverOptions;
+    private readonly CapturedLog _log;
+    private LocalGameServer? _server;
+
+    private HeadlessGame(
+        string folder, CapturedLog log, LocalServerOptions serverOptions, LocalGameServer server, FreezingProxy? proxy, string? contentAddress)
     {
-        Server = server;
-        GameComposition.Reset();
+        _folder = folder;
+        _log = log;
+        _serverOptions = serverOptions;
+        _server = server;
+        Proxy = proxy;
         World = new World(Clock);
         World.Application.PersistentDataPath = Path.Combine(_folder, "client");
-        GameComposition.Compose(World, server.Address, [contentAddress ?? server.Address.ToString()]);
+        var address = proxy is null ? server.Address : new UriBuilder(server.Address) { Port = proxy.Port }.Uri;
+        GameComposition.Compose(World, address, [contentAddress ?? address.ToString()]);
         AppServices.Screens = Boxes;
     }
 
-    public LocalGameServer Server { get; }
+    /// <summary>The running server; none between <see cref="StopServerAsync"/> and <see cref="RestartServerAsync"/>.</summary>
+    public LocalGameServer Server => _server ?? throw new InvalidOperationException("The server is stopped.");
+
+    /// <summary>The relay the game reaches its server through, when started with one.</summary>
+    public FreezingProxy? Proxy { get; }
 
     public ManualClock Clock { get; } = new();
 
@@ -34,32 +52,101 @@ public sealed class HeadlessGame : IAsyncDisposable
 
     public string ActiveScene => World.SceneManager.ActiveScene.Name;
 
+    /// <summary>The game's log since its server started.</summary>
+    public IReadOnlyList<(LogLevel Level, string Line)> Logged => _log.Lines;
+
+    /// <summary>Where the game is and what it said, for a failed assertion.</summary>
+    public string Describe() =>
+        $"in '{ActiveScene}' with {Boxes}; log: " + string.Join(" | ", Logged.Where(static l => l.Level != LogLevel.Info).Select(static l => l.Line));
+
     /// <param name="contentAddress">Where the live content is fetched; by default the local server.</param>
-    public static async Task<HeadlessGame> StartAsync(CancellationToken cancellationToken, string? contentAddress = null)
+    /// <param name="throughProxy">Reach the server through a <see cref="FreezingProxy"/>.</param>
+    /// <param name="contentPath">The server's readable content folder; by default the shipped one.</param>
+    public static async Task<HeadlessGame> StartAsync(
+        CancellationToken cancellationToken, string? contentAddress = null, bool throughProxy = false, string? contentPath = null)
     {
-        var folder = Directory.CreateTempSubdirectory("backgammon-e2e-server-").FullName;
-        var server = await LocalGameServer.StartAsync(
-            new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(folder, "profiles.db") }, cancellationToken);
-        return new HeadlessGame(server, contentAddress);
+        GameComposition.Reset();
+        var folder = Directory.CreateTempSubdirectory("backgammon-e2e-").FullName;
+        var log = new CapturedLog();
+        try
+        {
+            var options = new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(folder, "server", "profiles.db") };
+            if (contentPath is not null) options.ContentPath = contentPath;
+            Directory.CreateDirectory(Path.GetDirectoryName(options.DatabasePath)!);
+            var server = await EmbeddedServer.StartAsync(options, cancellationToken);
+            // A restart comes back on the same port, as a restarted server does.
+            options.Port = server.Port;
+            var proxy = throughProxy ? new FreezingProxy(server.Port) : null;
+            return new HeadlessGame(folder, log, options, server, proxy, contentAddress);
+        }
+        catch
+        {
+            log.Dispose();
+            Directory.Delete(folder, recursive: true);
+            throw;
+        }
     }
 
-    /// <summary>Steps 20 ms frames until the condition holds or the time-out passes.</summary>
+    /// <summary>
+    /// Stops the server as a killed one goes: its connections drop and nothing listens on its port. Waits on
+    /// the thread that owns the world, so no frame runs meanwhile.
+    /// </summary>
+    public void StopServer() => Wait(StopServerAsync());
+
+    /// <summary>Starts the server again on the same port, with the same database and content; no frame runs meanwhile.</summary>
+    public void RestartServer()
+    {
+        if (_server is not null) throw new InvalidOperationException("The server is running.");
+        _server = Wait(EmbeddedServer.StartAsync(_serverOptions, CancellationToken.None));
+    }
+
+    /// <summary>Steps frames until the condition holds or the time-out passes.</summary>
     public bool RunUntil(Func<bool> condition, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < deadline)
         {
-            World.Step(0.02);
+            Step();
             if (condition()) return true;
-            Thread.Sleep(2);
         }
         return condition();
     }
 
+    /// <summary>Steps exactly this much frame time.</summary>
+    public void RunFor(TimeSpan frameTime)
+    {
+        for (var frames = (int)Math.Round(frameTime.TotalSeconds / FrameSeconds); frames > 0; frames--) Step();
+    }
+
+    /// <summary>Presses a box's button, as a click on the main loop does.</summary>
+    public void Press(ButtonData? button)
+    {
+        Assert.NotNull(button?.OnClickAction);
+        button.OnClickAction();
+    }
+
+    /// <summary>
+    /// Ends the hub client's wait for the server as 20 s without a word from it would. The hub client keeps
+    /// that timer on the wall clock, out of reach of the game's clock, so the test fires it instead.
+    /// </summary>
+    public static void ElapseServerTimeout()
+    {
+        const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
+        var session = typeof(ClientManager).GetField("_session", Private)?.GetValue(Singleton<ClientManager>.Instance);
+        var connection = session?.GetType().GetField("_connection", Private)?.GetValue(session);
+        var timeout = connection?.GetType().GetMethod("OnServerTimeout", Private, Type.EmptyTypes);
+        Assert.True(timeout is not null, "The hub client's server time-out is no longer where this test fires it.");
+        timeout.Invoke(connection, null);
+    }
+
     public async ValueTask DisposeAsync()
     {
+        // Closed first: a closed connection reports nothing, so the next game never hears this one's end.
+        Singleton<ClientManager>.Instance?.Close();
         World.Dispose();
-        await Server.DisposeAsync();
+        if (Proxy is not null) await Proxy.DisposeAsync();
+        await StopServerAsync();
+        _log.Dispose();
         GameComposition.Reset();
         try
         {
@@ -69,6 +156,26 @@ public sealed class HeadlessGame : IAsyncDisposable
         {
             // A file the server or a closing connection still holds; the temporary folder is left behind.
         }
+    }
+
+    private static void Wait(Task task) => Assert.True(task.Wait(ServerPatience), "Timed out waiting for the server.");
+
+    private static T Wait<T>(Task<T> task)
+    {
+        Wait((Task)task);
+        return task.Result;
+    }
+
+    private async Task StopServerAsync()
+    {
+        var server = Interlocked.Exchange(ref _server, null);
+        if (server is not null) await server.DisposeAsync();
+    }
+
+    private void Step()
+    {
+        World.Step(FrameSeconds);
+        Thread.Sleep(2);
     }
 
     /// <summary>Every box the game shows, so a failed start-up says which box stopped it.</summary>

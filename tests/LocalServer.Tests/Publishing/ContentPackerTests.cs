@@ -80,28 +80,20 @@ public sealed class ContentPackerTests : IDisposable
         Assert.Contains(packed.Files.Keys, k => k.StartsWith(LiveContentFiles.StarterOfferPrefix, StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData("missing", "chatConfiguration.json")]
-    [InlineData("damaged", "overallConfiguration.json")]
-    [InlineData("bad version", "occasionOfferStoreConfiguration_v 1.json")]
-    public void A_folder_that_cannot_be_published_is_refused_naming_the_file(string fault, string file)
+    [Fact]
+    public void Every_fault_of_a_folder_is_named_in_one_line()
     {
-        var path = Path.Combine(_folder, file);
-        switch (fault)
-        {
-            case "missing":
-                File.Delete(path);
-                break;
-            case "damaged":
-                File.WriteAllText(path, """{ "Boards": [ { "Name": "Gold", """);
-                break;
-            default:
-                File.WriteAllText(path, "{}");
-                break;
-        }
+        File.Delete(Path.Combine(_folder, "chatConfiguration.json"));
+        File.WriteAllText(Path.Combine(_folder, "overallConfiguration.json"), """{"MaxFriendCount": 300}""");
+        File.WriteAllText(Path.Combine(_folder, "starterOfferStoreConfiguration_v2.json"), """{"NormalOfferPack": [1]}""");
 
         var refused = Assert.Throws<ContentPackException>(() => ContentPacker.Pack(_folder, Key));
 
-        Assert.Contains(file, refused.Message, StringComparison.Ordinal);
+        var faults = refused.Message.Split("; ");
+        Assert.Equal(3, faults.Length);
+        Assert.StartsWith("chatConfiguration.json: the file is missing", faults[0], StringComparison.Ordinal);
+        Assert.StartsWith("overallConfiguration.json: OverallConfiguration: ", faults[1], StringComparison.Ordinal);
+        Assert.Contains("$.MaxFriendCount", faults[1], StringComparison.Ordinal);
+        Assert.StartsWith("starterOfferStoreConfiguration_v2.json: StarterOfferStoreConfiguration: ", faults[2], StringComparison.Ordinal);
     }
 }
