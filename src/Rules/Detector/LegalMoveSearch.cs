@@ -1,4 +1,6 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Backgammon.Rules;
 
@@ -8,7 +10,10 @@ namespace Backgammon.Rules;
 /// </summary>
 /// <remarks>
 /// Every path of the tree plays as many dice as the roll allows; when only one die of two can be played,
-/// only the larger one is offered if it can be. Not thread-safe: one search at a time per instance.
+/// only the larger one is offered if it can be. Every order of the steps is listed, but what follows a
+/// position with the same dice left is built once per search and shared by every node that leads there,
+/// and a last level is shared by every node whose next steps are the same. Not thread-safe: one search at
+/// a time per instance.
 /// </remarks>
 internal sealed class LegalMoveSearch
 {
@@ -21,19 +26,31 @@ internal sealed class LegalMoveSearch
     // Bar and points 1 to 18: no bear-off while the mover has a checker there.
     private const uint OutsideHomeBoard = (1u << 19) - 1;
 
-    // Per die a level holds at most one step per point 1 to 24 (a bear-off source cannot also step normally).
-    private const int MaxLevelWidth = MaxDice * 24;
+    // A last level's key: per face tried, the from-points of its steps (for one die a point steps normally or
+    // bears off, never both).
+    private const int LastLevelKeyBitsPerFace = 25;
+
+    // What follows a position is a function of the mover's counts and the dice left. Its key sums, per point, the
+    // change of the mover's count in 4-bit fields from bit 0 (at most four steps: each change lies in -4 to 4,
+    // so the sum tells every change apart), and per face the dice used in 3-bit fields from bit 104.
+    private static readonly UInt128[] PointKeys = [.. Enumerable.Range(0, Places).Select(point => UInt128.One << (4 * point))];
+    private static readonly UInt128[] DieKeys = [.. Enumerable.Range(0, Faces + 1).Select(die => die == 0 ? UInt128.Zero : UInt128.One << (104 + (3 * (die - 1))))];
+
+    private static readonly ReadOnlyCollection<CascadeMove> NoStep = ReadOnlyCollection<CascadeMove>.Empty;
 
     private readonly int[] _counts = new int[Places];
     private readonly int[] _free = new int[Faces + 1];
 
     // The distinct faces of the free dice, largest first: the order in which a level tries them.
     private readonly int[] _faces = new int[MaxDice];
-    private readonly ulong[] _leafSteps = new ulong[MaxDice];
-
-    // Built nodes wait here, one array per depth, until their level's size is known.
-    private readonly CascadeMove[][] _levels = new CascadeMove[MaxDice][];
     private int _faceCount;
+
+    // Per depth and face tried, the steps of the level being built there; all known before the first is played.
+    private readonly ulong[] _levelSteps = new ulong[MaxDice * MaxDice];
+
+    private readonly LevelTable _subtrees = new();
+    private readonly LevelTable _lastLevels = new();
+    private UInt128 _key;
 
     // Points holding at least one of the mover's checkers (bit = point number).
     private uint _own;
@@ -43,25 +60,20 @@ internal sealed class LegalMoveSearch
     private bool _homeOpen;
     private int _freeDice;
 
-    public LegalMoveSearch()
-    {
-        for (int i = 0; i < MaxDice; i++)
-        {
-            _levels[i] = new CascadeMove[MaxLevelWidth];
-        }
-    }
-
     /// <summary>Searches the position and returns the root list of its tree; empty when nothing can move.</summary>
     public List<CascadeMove> Run(MoveDetector.Point[] points, MoveDetector.Dice[] dices)
     {
         Load(points, dices);
         int most = _freeDice == 0 ? 0 : MostDicePlayable(_freeDice);
-        return most switch
+        List<CascadeMove> root = most switch
         {
             0 => new List<CascadeMove>(),
-            1 => new List<CascadeMove>(BuildLeaves(LargestPlayableDie()) ?? []),
-            _ => new List<CascadeMove>(TakeLevel(0, BuildLevel(0, most))),
+            1 => RootLeaves(LargestPlayableDie()),
+            _ => RootLevel(most),
         };
+        _subtrees.Clear();
+        _lastLevels.Clear();
+        return root;
     }
 
     private void Load(MoveDetector.Point[] points, MoveDetector.Dice[] dices)
@@ -69,6 +81,7 @@ internal sealed class LegalMoveSearch
         Array.Clear(_counts);
         Array.Clear(_free);
         _freeDice = 0;
+        _key = UInt128.Zero;
         _own = 0;
         _open = 0;
         uint present = 0;
@@ -234,109 +247,168 @@ internal sealed class LegalMoveSearch
         return 0;
     }
 
-    /// <summary>
-    /// Writes into <c>_levels[depth]</c> every step that starts a path of exactly <paramref name="remaining"/>
-    /// dice (two or more), each with its own subtree, and returns how many there are.
-    /// </summary>
-    private int BuildLevel(int depth, int remaining)
+    // The root is the caller's own list, filled in place.
+    private List<CascadeMove> RootLevel(int most)
     {
-        CascadeMove[] level = _levels[depth];
+        int bound = LevelSteps(0);
+        var root = new List<CascadeMove>(bound);
+        CollectionsMarshal.SetCount(root, bound);
+        CollectionsMarshal.SetCount(root, BuildLevel(0, most, CollectionsMarshal.AsSpan(root)));
+        return root;
+    }
+
+    // Only one die can be played: its steps alone, each a shared leaf.
+    private List<CascadeMove> RootLeaves(int die)
+    {
+        ulong steps = StepsFor(die);
+        var root = new List<CascadeMove>(BitOperations.PopCount(steps));
+        CollectionsMarshal.SetCount(root, root.Capacity);
+        WriteLeaves(steps, die, CollectionsMarshal.AsSpan(root));
+        return root;
+    }
+
+    /// <summary>What follows the current position with <paramref name="remaining"/> dice (two or more) to play.</summary>
+    private ReadOnlyCollection<CascadeMove> Subtree(int depth, int remaining)
+    {
+        if (_subtrees.TryGet(_key, out ReadOnlyCollection<CascadeMove>? known))
+        {
+            return known;
+        }
+
+        ReadOnlyCollection<CascadeMove> level = NoStep;
+        int bound = LevelSteps(depth);
+        if (bound != 0)
+        {
+            var nodes = new CascadeMove[bound];
+            int count = BuildLevel(depth, remaining, nodes);
+            if (count != 0)
+            {
+                level = Array.AsReadOnly(count == bound ? nodes : nodes[..count]);
+            }
+        }
+
+        _subtrees.Add(_key, level);
+        return level;
+    }
+
+    /// <summary>
+    /// Writes every step of <see cref="LevelSteps"/> at <paramref name="depth"/> that starts a path of exactly
+    /// <paramref name="remaining"/> dice (two or more), each with what follows it, and returns how many there are.
+    /// </summary>
+    private int BuildLevel(int depth, int remaining, Span<CascadeMove> into)
+    {
         int count = 0;
-        uint bearOffTried = 0;
         for (int face = 0; face < _faceCount; face++)
         {
-            int die = _faces[face];
-            if (_free[die] == 0)
-            {
-                continue;
-            }
-
-            ulong steps = UntriedSteps(die, ref bearOffTried);
+            ulong steps = _levelSteps[(depth * MaxDice) + face];
             if (steps == 0)
             {
                 continue;
             }
 
+            int die = _faces[face];
             _free[die]--;
+            _key += DieKeys[die];
             while (steps != 0)
             {
                 int bit = BitOperations.TrailingZeroCount(steps);
                 steps &= steps - 1;
                 int from = bit & 31;
                 int to = bit >= 32 ? Home : from + die;
+                UInt128 stepKey = PointKeys[to] - PointKeys[from];
                 bool hit = MakeMove(from, to);
-                CascadeMove[]? next = remaining == 2
-                    ? BuildLeaves(0)
-                    : TakeLevelOrNull(depth + 1, BuildLevel(depth + 1, remaining - 1));
+                _key += stepKey;
+                ReadOnlyCollection<CascadeMove> next = remaining == 2
+                    ? LastLevel(depth + 1)
+                    : Subtree(depth + 1, remaining - 1);
+                _key -= stepKey;
                 UndoMove(from, to, hit);
-                if (next is not null)
+                if (next != NoStep)
                 {
-                    level[count++] = new CascadeMove(Move.Of(from, to), Array.AsReadOnly(next));
+                    into[count++] = new CascadeMove(Move.Of(from, to), next);
                 }
             }
 
+            _key -= DieKeys[die];
             _free[die]++;
         }
 
         return count;
     }
 
-    /// <summary>The last level of a path: every legal step, straight into an array of the exact size; null when none.</summary>
-    private CascadeMove[]? BuildLeaves(int onlyDie)
+    /// <summary>The last level of a path: every legal step, each a shared leaf; one level per distinct set of steps.</summary>
+    private ReadOnlyCollection<CascadeMove> LastLevel(int depth)
     {
-        int count = 0;
-        uint bearOffTried = 0;
-        for (int face = 0; face < _faceCount; face++)
-        {
-            int die = _faces[face];
-            ulong steps = _free[die] != 0 && (onlyDie == 0 || die == onlyDie) ? UntriedSteps(die, ref bearOffTried) : 0;
-            _leafSteps[face] = steps;
-            count += BitOperations.PopCount(steps);
-        }
-
+        int count = LevelSteps(depth);
         if (count == 0)
         {
-            return null;
+            return NoStep;
+        }
+
+        Span<ulong> steps = _levelSteps.AsSpan(depth * MaxDice, _faceCount);
+        UInt128 key = UInt128.Zero;
+        for (int face = 0; face < steps.Length; face++)
+        {
+            key |= (UInt128)(uint)(steps[face] | (steps[face] >> 32)) << (LastLevelKeyBitsPerFace * face);
+        }
+
+        if (_lastLevels.TryGet(key, out ReadOnlyCollection<CascadeMove>? known))
+        {
+            return known;
         }
 
         var leaves = new CascadeMove[count];
-        int index = 0;
-        for (int face = 0; face < _faceCount; face++)
+        int written = 0;
+        for (int face = 0; face < steps.Length; face++)
         {
-            int die = _faces[face];
-            ulong steps = _leafSteps[face];
-            while (steps != 0)
-            {
-                int bit = BitOperations.TrailingZeroCount(steps);
-                steps &= steps - 1;
-                int from = bit & 31;
-                leaves[index++] = CascadeMove.Leaf(from, bit >= 32 ? Home : from + die);
-            }
+            written += WriteLeaves(steps[face], _faces[face], leaves.AsSpan(written));
         }
 
-        return leaves;
-    }
-
-    // A bear-off two dice reach stands under the larger die, which is tried first.
-    private ulong UntriedSteps(int die, ref uint bearOffTried)
-    {
-        ulong steps = StepsFor(die);
-        uint bearOffs = (uint)(steps >> 32);
-        steps &= ~((ulong)(bearOffs & bearOffTried) << 32);
-        bearOffTried |= bearOffs;
-        return steps;
-    }
-
-    private CascadeMove[]? TakeLevelOrNull(int depth, int count) => count == 0 ? null : TakeLevel(depth, count);
-
-    // Each level is made once its size is known, after its nodes; the slots are cleared so that the long-lived
-    // buffer keeps no finished tree alive.
-    private CascadeMove[] TakeLevel(int depth, int count)
-    {
-        Span<CascadeMove> built = _levels[depth].AsSpan(0, count);
-        CascadeMove[] level = built.ToArray();
-        built.Clear();
+        ReadOnlyCollection<CascadeMove> level = Array.AsReadOnly(leaves);
+        _lastLevels.Add(key, level);
         return level;
+    }
+
+    /// <summary>
+    /// Notes the steps of every free face for the level at <paramref name="depth"/> and returns how many there are.
+    /// A bear-off two dice reach stands under the larger die, which is tried first.
+    /// </summary>
+    private int LevelSteps(int depth)
+    {
+        Span<ulong> row = _levelSteps.AsSpan(depth * MaxDice, _faceCount);
+        int count = 0;
+        uint bearOffTried = 0;
+        for (int face = 0; face < row.Length; face++)
+        {
+            int die = _faces[face];
+            ulong steps = 0;
+            if (_free[die] != 0)
+            {
+                steps = StepsFor(die);
+                uint bearOffs = (uint)(steps >> 32);
+                steps &= ~((ulong)(bearOffs & bearOffTried) << 32);
+                bearOffTried |= bearOffs;
+            }
+
+            row[face] = steps;
+            count += BitOperations.PopCount(steps);
+        }
+
+        return count;
+    }
+
+    private static int WriteLeaves(ulong steps, int die, Span<CascadeMove> into)
+    {
+        int written = 0;
+        while (steps != 0)
+        {
+            int bit = BitOperations.TrailingZeroCount(steps);
+            steps &= steps - 1;
+            int from = bit & 31;
+            into[written++] = CascadeMove.Leaf(from, bit >= 32 ? Home : from + die);
+        }
+
+        return written;
     }
 
     private bool MakeMove(int from, int to)
