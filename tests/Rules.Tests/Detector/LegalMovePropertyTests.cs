@@ -7,7 +7,8 @@ public class LegalMovePropertyTests
 {
     [Fact]
     public void Tree_offers_exactly_the_legal_plays_of_every_roll() =>
-        RandomPositions.AssertEveryReference(() => new TreeChecker(), (checker, board, rolls) => checker.Check(board, rolls));
+        RandomPositions.AssertEachReference(
+            RandomPositions.ReferenceCount, () => new TreeChecker(), (checker, board, rolls) => checker.Check(board, rolls));
 
     /// <summary>Checks every roll of one position; one per thread, reusing its buffers.</summary>
     private sealed class TreeChecker

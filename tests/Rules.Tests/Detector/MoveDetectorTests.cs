@@ -44,6 +44,18 @@ public class MoveDetectorTests
     }
 
     [Fact]
+    public void Orders_that_reach_one_position_share_what_follows_and_nobody_can_change_it()
+    {
+        List<CascadeMove> tree = _detector.DetectAvailableMoves(Board("1:1 5:1 25:13"), Dice("2 2 2 2"));
+
+        IReadOnlyList<CascadeMove> lowFirst = Step(Step(tree, 1, 3).NextMoves, 5, 7).NextMoves;
+        IReadOnlyList<CascadeMove> highFirst = Step(Step(tree, 5, 7).NextMoves, 1, 3).NextMoves;
+        Assert.Same(lowFirst, highFirst);
+        Assert.Equal("3-5[5-7 7-9] 7-9[3-5 9-11]", Text(lowFirst));
+        Assert.Throws<NotSupportedException>(() => ((IList<CascadeMove>)lowFirst).RemoveAt(0));
+    }
+
+    [Fact]
     public void Hitting_a_blot_is_listed_and_the_blot_is_back_after_the_search()
     {
         MoveDetector.Point[] points = Board("5:2 8:-1 25:13");
@@ -181,4 +193,7 @@ public class MoveDetectorTests
         _detector.UndoMove(from, to, hit);
         Assert.Equal((2, target), (from.Checkers, to.Checkers));
     }
+
+    private static CascadeMove Step(IReadOnlyList<CascadeMove> level, int from, int to) =>
+        level.Single(node => node.Move.From == from && node.Move.To == to);
 }

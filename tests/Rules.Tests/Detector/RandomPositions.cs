@@ -5,22 +5,22 @@ namespace Backgammon.Rules.Tests.Detector;
 /// <summary>Random legal positions in the mover's numbering, weighted towards bar entries, bear-offs and endgames.</summary>
 internal static class RandomPositions
 {
-    /// <summary>How many seeded positions the whole-tree tests walk.</summary>
+    /// <summary>How many seeded positions there are.</summary>
     public const int ReferenceCount = 100_000;
 
     private const int Checkers = 15;
     private const int Seed = 20261231;
 
     /// <summary>
-    /// Runs <paramref name="check"/> on every seeded position, in parallel with one state per thread, and fails
-    /// with the failures found (a message from the check) once one is.
+    /// Runs <paramref name="check"/> on the first <paramref name="count"/> seeded positions, in parallel with one
+    /// state per thread, and fails with the failures found (a message from the check) once one is.
     /// </summary>
-    public static void AssertEveryReference<TState>(Func<TState> perThread, Func<TState, int[], List<int[]>, string?> check)
+    public static void AssertEachReference<TState>(int count, Func<TState> perThread, Func<TState, int[], List<int[]>, string?> check)
     {
         var failures = new ConcurrentQueue<string>();
         Parallel.For(
             0,
-            ReferenceCount,
+            count,
             perThread,
             (index, loop, state) =>
             {
