@@ -93,6 +93,13 @@ public sealed class ClientManager : Singleton<ClientManager>
         _identity = NetworkConfigurations.Identity;
     }
 
+    /// <summary>A quit closes the connection before anything it talks to (the embedded server) goes away.</summary>
+    protected override void OnQuit()
+    {
+        base.OnQuit();
+        if (IsRegisteredInstance) Close();
+    }
+
     protected override void OnDestroy()
     {
         if (IsRegisteredInstance) Close();

@@ -49,7 +49,7 @@ internal sealed class HubSession
             {
                 logging.ClearProviders();
                 logging.SetMinimumLevel(LogLevel.Warning);
-                logging.AddProvider(new HubClientLogging());
+                logging.AddProvider(new HubClientLogging(() => IsClosed));
             })
             .Build();
         _connection.HandshakeTimeout = TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut);

@@ -117,6 +117,64 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_quit_closes_the_connection_before_the_server_goes_and_nothing_of_it_is_logged_or_reported()
+    {
+        _client.Client.Connect();
+        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+
+        _client.Engine.World.Application.Quit();
+        Assert.Equal(HubConnectionState.Closed, _client.Client.State);
+        StopServer();
+        _client.RunFor(TimeSpan.FromMilliseconds(300));
+
+        Assert.DoesNotContain(_client.Warnings, w => w.StartsWith("Hub client", StringComparison.Ordinal));
+        Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Connected }, _client.States);
+    }
+
+    [Fact]
+    public void A_close_during_a_connect_attempt_logs_nothing()
+    {
+        using var frozen = new FrozenListener();
+        _client.Point(frozen.Port);
+        _client.Client.Connect();
+        _client.RunUntil(() => frozen.Accepted > 0, "the connect attempt", frameSeconds: 0);
+
+        _client.Client.Close();
+        _client.RunFor(TimeSpan.FromMilliseconds(300));
+
+        Assert.Empty(_client.Warnings);
+        Assert.Equal(new[] { HubConnectionState.Authenticating }, _client.States);
+    }
+
+    [Fact]
+    public void A_close_during_a_reconnect_logs_nothing_more()
+    {
+        _client.Client.Connect();
+        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        var port = _server!.Port;
+        StopServer();
+        using var frozen = new FrozenListener(port);
+        _client.RunUntil(() => frozen.Accepted > 0, "a reconnect attempt", frameSeconds: 0);
+        var before = _client.Warnings.Count;
+
+        _client.Client.Close();
+        _client.RunFor(TimeSpan.FromMilliseconds(300));
+
+        Assert.Equal(before, _client.Warnings.Count);
+    }
+
+    [Fact]
+    public void A_loss_the_game_did_not_ask_for_is_still_logged()
+    {
+        _client.Client.Connect();
+        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        _client.Client.SetRetryMode(RetryMode.Fake);
+
+        StopServer();
+        _client.RunUntil(() => _client.Warnings.Any(w => w.StartsWith("Hub client", StringComparison.Ordinal)), "the hub client's line", frameSeconds: 0);
+    }
+
+    [Fact]
     public void A_normal_mode_loss_not_back_within_ten_seconds_of_the_clock_reports_closed()
     {
         _client.Client.Connect();
