@@ -35,8 +35,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void Connect_reports_authenticating_then_connected_and_the_login_reads_a_new_guest_profile()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        ConnectAndReadProfile();
 
         Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Connected }, _client.States);
         Assert.Equal(HubConnectionState.Connected, _client.Client.State);
@@ -54,8 +53,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void Normal_mode_reconnects_after_the_server_restarts_and_logs_in_again()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the first profile");
+        ConnectAndReadProfile();
         var port = _server!.Port;
 
         StopServer();
@@ -74,8 +72,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void Fake_mode_reports_reconnecting_then_closed_after_ten_seconds_of_frame_time()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        ConnectAndReadProfile();
         _client.Client.SetRetryMode(RetryMode.Fake);
 
         StopServer();
@@ -94,8 +91,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void A_connect_during_the_fake_mode_wait_cancels_its_closed_report()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        ConnectAndReadProfile();
         _client.Client.SetRetryMode(RetryMode.Fake);
         var port = _server!.Port;
         StopServer();
@@ -119,8 +115,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void A_quit_closes_the_connection_before_the_server_goes_and_nothing_of_it_is_logged_or_reported()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        ConnectAndReadProfile();
 
         _client.Engine.World.Application.Quit();
         Assert.Equal(HubConnectionState.Closed, _client.Client.State);
@@ -149,12 +144,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void A_close_during_a_reconnect_logs_nothing_more()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
-        var port = _server!.Port;
-        StopServer();
-        using var frozen = new FrozenListener(port);
-        _client.RunUntil(() => frozen.Accepted > 0, "a reconnect attempt", frameSeconds: 0);
+        using var frozen = FreezeTheServerUnderTheClient();
         var before = _client.Warnings.Count;
 
         _client.Client.Close();
@@ -166,8 +156,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void A_loss_the_game_did_not_ask_for_is_still_logged()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        ConnectAndReadProfile();
         _client.Client.SetRetryMode(RetryMode.Fake);
 
         StopServer();
@@ -177,8 +166,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void A_normal_mode_loss_not_back_within_ten_seconds_of_the_clock_reports_closed()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+        ConnectAndReadProfile();
         StopServer();
         _client.RunUntilState(HubConnectionState.Reconnecting, frameSeconds: 0);
 
@@ -193,13 +181,7 @@ public sealed class ClientManagerLoopbackTests : IDisposable
     [Fact]
     public void A_reconnect_into_a_server_that_accepts_and_never_answers_still_ends_in_closed()
     {
-        _client.Client.Connect();
-        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
-        var port = _server!.Port;
-        StopServer();
-
-        using var frozen = new FrozenListener(port);
-        _client.RunUntil(() => frozen.Accepted > 0, "a reconnect attempt on the frozen server", frameSeconds: 0);
+        using var frozen = FreezeTheServerUnderTheClient();
         _client.Clock.Advance(TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut + 0.001));
         _client.RunUntilState(HubConnectionState.Closed, frameSeconds: 0, timeout: ClientHarness.Prompt);
 
@@ -239,6 +221,31 @@ public sealed class ClientManagerLoopbackTests : IDisposable
 
         Assert.Equal(new[] { HubConnectionState.Authenticating, HubConnectionState.Authenticating, HubConnectionState.Connected }, _client.States);
         Assert.Equal(HubConnectionState.Connected, _client.Client.State);
+    }
+
+    private void ConnectAndReadProfile()
+    {
+        _client.Client.Connect();
+        _client.RunUntil(() => _client.Profiles.Any(), "the profile");
+    }
+
+    /// <summary>Logs in, then puts a server that accepts and never answers on the port, once a reconnect attempt hangs on it.</summary>
+    private FrozenListener FreezeTheServerUnderTheClient()
+    {
+        ConnectAndReadProfile();
+        var port = _server!.Port;
+        StopServer();
+        var frozen = new FrozenListener(port);
+        try
+        {
+            _client.RunUntil(() => frozen.Accepted > 0, "a reconnect attempt on the frozen server", frameSeconds: 0);
+            return frozen;
+        }
+        catch
+        {
+            frozen.Dispose();
+            throw;
+        }
     }
 
     private LocalGameServer StartServer(int port) =>
