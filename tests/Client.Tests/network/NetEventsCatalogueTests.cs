@@ -2,7 +2,7 @@ using Backgammon.Client.Foundation;
 using System.Reflection;
 using System.Text.Json;
 using Backgammon.Client.Network;
-using Backgammon.Engine;
+using Backgammon.Client.Tests.Foundation;
 using Backgammon.Protocol.Hub;
 using Runtime.Network.Messages.Response.Profile;
 
@@ -115,22 +115,14 @@ public sealed class NetEventsCatalogueTests : IDisposable
         var method = HubMethods.ServerToClient.Single(m => m.Name == name);
         var payload = method.PayloadType is null ? null : Activator.CreateInstance(method.PayloadType);
         var received = new List<object?>();
-        var logged = new List<string>();
         Subscribe(name, _ => throw new InvalidOperationException("screen failed"));
         Subscribe(name, received.Add);
-        var sink = Log.Sink;
-        Log.Sink = (_, line) => logged.Add(line);
-        try
-        {
-            method.Dispatch(payload)();
-        }
-        finally
-        {
-            Log.Sink = sink;
-        }
+        using var log = new LogCapture();
+
+        method.Dispatch(payload)();
 
         Assert.Equal([payload], received);
-        var line = Assert.Single(logged);
+        var (_, line) = Assert.Single(log.Lines);
         Assert.StartsWith(name + " subscriber", line, StringComparison.Ordinal);
         Assert.Contains("screen failed", line, StringComparison.Ordinal);
     }

@@ -2,9 +2,12 @@ using System.Text.Json;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Platform;
 using Backgammon.Client.Tests.Foundation;
+using Backgammon.Engine;
 
 namespace Backgammon.Client.Tests.Platform;
 
+// The failure test reads the process-wide engine log.
+[Collection(EngineCollection.Name)]
 public sealed class JsonLinesAnalyticsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "analytics-" + Guid.NewGuid().ToString("N"));
@@ -54,12 +57,18 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void An_unwritable_file_loses_the_event_without_failing()
+    public void An_unwritable_file_loses_the_events_and_logs_one_warning_naming_it()
     {
         Directory.CreateDirectory(_folder);
         var analytics = new JsonLinesAnalytics(_folder, TimeProvider.System);
+        using var log = new LogCapture();
 
         analytics.DesignEvent("Tutorial:Initial:Start");
         analytics.Initialize();
+
+        var warning = Assert.Single(log.Lines, entry => entry.Line.Contains(_folder, StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.StartsWith($"Analytics events cannot be written to '{_folder}'", warning.Line, StringComparison.Ordinal);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_folder));
     }
 }
