@@ -78,10 +78,12 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton<ProfileStore>();
         builder.Services.AddGameHub();
+        builder.Services.AddSingleton<MatchLedger>();
         builder.Services.AddContentDelivery(content);
 
         var app = builder.Build();
         app.Services.GetRequiredService<ProfileStore>().Initialize();
+        app.Services.GetRequiredService<MatchLedger>().Initialize();
         app.UseWebSockets();
         app.UseHubHeaderCheck();
         app.MapHub<GameHub>("/" + HubEndpoint.Path, HubLimits.Apply);

@@ -36,6 +36,15 @@ public sealed class LocalServerOptions
     /// <summary>New guest profiles one remote address may create within an hour.</summary>
     public int GuestsPerAddressPerHour { get; set; } = 30;
 
+    /// <summary>
+    /// Seconds a player waits for a human opponent before a server bot takes the seat; unset, 5 s (none on
+    /// intelligent boards). Tests and trials set 0.
+    /// </summary>
+    public double? BotWaitSeconds { get; set; }
+
+    /// <summary>Scales the server bots' pauses before they roll, move and ask for a rematch (1 s to 3 s); 0 plays at once.</summary>
+    public double BotPauseScale { get; set; } = 1;
+
     /// <summary>Player ids that get the admin role.</summary>
     public List<long> AdminIds { get; set; } = [];
 

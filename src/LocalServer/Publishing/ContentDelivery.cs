@@ -17,12 +17,13 @@ public static class ContentDelivery
     public const string ConfigurationsPath = "/v5/configurations";
     public const string AssetsPath = "/v5/assets";
 
-    /// <summary>Serves the content packed at start-up and lets the server's rules read its boards.</summary>
+    /// <summary>Serves the content packed at start-up and lets the server's rules read its boards and chat.</summary>
     public static IServiceCollection AddContentDelivery(this IServiceCollection services, PublishedContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
         services.AddSingleton(content.Files);
         services.AddSingleton(content.Boards);
+        services.AddSingleton(content.Chat);
         services.AddSingleton(provider =>
         {
             var logger = provider.GetRequiredService<ILoggerFactory>().CreateLogger(nameof(RemoteArtPublisher));

@@ -14,7 +14,7 @@ namespace Backgammon.LocalServer.Hub;
 /// connection left open.
 /// </summary>
 internal sealed partial class GameHub(
-    ProfileStore profiles, PlayerSessions sessions, GuestAdmission guests, MalformedCallLog malformedCalls,
+    ProfileStore profiles, MatchLedger ledger, PlayerSessions sessions, GuestAdmission guests, MalformedCallLog malformedCalls,
     LocalServerOptions options, ILogger<GameHub> logger)
     : Hub<IGameClient>, IGameServer
 {
@@ -63,7 +63,7 @@ internal sealed partial class GameHub(
             return;
         }
         sessions.Bind(Context.ConnectionId, profile.Id);
-        await Clients.Caller.OnReadConnectedPlayerProfileRequestDone(ProfileReply.Build(profile, login.Version, options, now));
+        await Clients.Caller.OnReadConnectedPlayerProfileRequestDone(ProfileReply.Build(profile, ledger.ReadVirtualItems(profile.Id), login.Version, options, now));
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)

@@ -7,7 +7,7 @@ namespace Backgammon.LocalServer.Profiles;
 /// <summary>Builds the login's answers from a stored profile.</summary>
 internal static class ProfileReply
 {
-    public static PlayerProfile Build(StoredProfile stored, string? clientVersion, LocalServerOptions options, DateTime now) => new()
+    public static PlayerProfile Build(StoredProfile stored, VirtualItems virtualItems, string? clientVersion, LocalServerOptions options, DateTime now) => new()
     {
         ServerAt = now,
         HId = stored.Id,
@@ -25,13 +25,14 @@ internal static class ProfileReply
         LastSilverSpin = stored.LastSilverSpin,
         // Without an hourly state the client invents one that is collectable at once.
         HourlyBonus = new HourlyBonus { Last = stored.HourlyBonusLast, Step = stored.HourlyBonusStep },
-        VirtualItems = new VirtualItems { Dices = [], Cups = [] },
+        VirtualItems = virtualItems,
         FriendshipStats = new FriendshipStats { FriendsHId = [], PendingSentRequestsHId = [], PendingReceivedRequestsCount = 0 },
         UpdateNeeded = VersionNumber.IsBelow(clientVersion, options.MinVersion),
         UpdateExist = VersionNumber.IsBelow(clientVersion, options.LatestVersion),
         LinkedToMobile = stored.LinkedToMobile,
         Role = options.AdminIds.Contains(stored.Id) ? Role.Admin : Role.Player,
         MiniGamesUnlocked = stored.MiniGamesUnlocked,
+        InCompetition = stored.InCompetition,
     };
 
     /// <summary>The block answer, or null while the player may play.</summary>

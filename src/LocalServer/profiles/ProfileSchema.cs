@@ -44,6 +44,40 @@ internal static class ProfileSchema
             TimeZone TEXT NULL
         );
         """,
+        // Matches: the in-match flag, VIP days, skins with their uses, and the logs of results and experience.
+        """
+        ALTER TABLE Profiles ADD COLUMN InCompetition INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE Profiles ADD COLUMN VipUntil TEXT NULL;
+        CREATE TABLE VirtualItems (
+            ProfileId INTEGER NOT NULL REFERENCES Profiles (Id),
+            Category INTEGER NOT NULL,
+            ItemId INTEGER NOT NULL,
+            UsesLeft INTEGER NOT NULL,
+            Permanent INTEGER NOT NULL,
+            InUse INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (ProfileId, Category, ItemId)
+        );
+        CREATE TABLE MatchResults (
+            Id INTEGER PRIMARY KEY,
+            ProfileId INTEGER NOT NULL REFERENCES Profiles (Id),
+            OpponentId INTEGER NOT NULL,
+            Board TEXT NOT NULL,
+            Won INTEGER NOT NULL,
+            Reason INTEGER NOT NULL,
+            Coefficient INTEGER NOT NULL,
+            CoinChange INTEGER NOT NULL,
+            Experience INTEGER NOT NULL,
+            PlayedAt TEXT NOT NULL
+        );
+        CREATE INDEX MatchResultsByProfile ON MatchResults (ProfileId, Id);
+        CREATE TABLE ExperienceLog (
+            Id INTEGER PRIMARY KEY,
+            ProfileId INTEGER NOT NULL REFERENCES Profiles (Id),
+            Amount INTEGER NOT NULL,
+            EarnedAt TEXT NOT NULL
+        );
+        CREATE INDEX ExperienceLogByTime ON ExperienceLog (EarnedAt);
+        """,
     ];
 
     /// <summary>The version a database has once every step is applied.</summary>

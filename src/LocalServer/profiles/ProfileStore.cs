@@ -135,7 +135,8 @@ internal sealed class ProfileStore
         using var select = Command(connection, transaction, """
             SELECT Id, DeviceId, Nickname, AvatarId, Coin, Gem, GemPurchases, Level, Experience, CountryCode,
                    PendingGoldenSpin, RatedUs, Referable, LastSilverSpin, LinkedToMobile, MiniGamesUnlocked,
-                   HourlyBonusLast, HourlyBonusStep, ReferralCode, FirstOpen, BlockedUntil, BlockedPermanently, BlockReason
+                   HourlyBonusLast, HourlyBonusStep, ReferralCode, FirstOpen, BlockedUntil, BlockedPermanently, BlockReason,
+                   InCompetition
             FROM Profiles WHERE DeviceId = $device
             """);
         select.Parameters.AddWithValue("$device", deviceId);
@@ -166,10 +167,11 @@ internal sealed class ProfileStore
             BlockedUntil = reader.IsDBNull(20) ? null : Parse(reader.GetString(20)),
             BlockedPermanently = reader.GetBoolean(21),
             BlockReason = (BlockReason)reader.GetInt32(22),
+            InCompetition = reader.GetBoolean(23),
         };
     }
 
-    private SqliteConnection Open()
+    internal SqliteConnection Open()
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
@@ -184,8 +186,8 @@ internal sealed class ProfileStore
         return command;
     }
 
-    private static string Format(DateTime value) => value.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
+    internal static string Format(DateTime value) => value.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
 
-    private static DateTime Parse(string text) =>
+    internal static DateTime Parse(string text) =>
         DateTime.ParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None);
 }

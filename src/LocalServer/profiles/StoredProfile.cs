@@ -28,4 +28,5 @@ internal sealed record StoredProfile
     public DateTime? BlockedUntil { get; init; }
     public bool BlockedPermanently { get; init; }
     public BlockReason BlockReason { get; init; }
+    public bool InCompetition { get; init; }
 }
