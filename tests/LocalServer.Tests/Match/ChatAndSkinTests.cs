@@ -36,10 +36,7 @@ public sealed class ChatAndSkinTests
     public void Chat_ids_outside_the_chat_configuration_and_chat_before_the_start_are_dropped(string kind, int id)
     {
         using var engine = new EngineFixture();
-        long first = engine.Player();
-        long second = engine.Player();
-        engine.Create(first);
-        engine.Create(second);
+        var (first, second) = engine.Paired();
         engine.Pushes.Take(second);
 
         if (kind == "emoji") engine.Desk.Emoji(engine.Caller(first), new EmojiData { Id = id });

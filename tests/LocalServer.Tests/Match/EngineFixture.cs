@@ -105,13 +105,20 @@ internal sealed class EngineFixture : IDisposable
 
     public ServerMatch MatchOf(long playerId) => Registry.Find(playerId) ?? throw new InvalidOperationException($"Player {playerId} is in no match.");
 
-    /// <summary>Two players paired on Bronze, both joined, the first seat's turn first; their pushes so far taken.</summary>
-    public (long First, long Second, ServerMatch Match) StartedMatch(int firstCoins = 1000, int secondCoins = 1000)
+    /// <summary>Two players paired on Bronze, the first one in the first seat; the pairing pushes are left to read.</summary>
+    public (long First, long Second) Paired(int firstCoins = 1000, int secondCoins = 1000)
     {
         long first = Player(firstCoins);
         long second = Player(secondCoins);
         Create(first);
         Create(second);
+        return (first, second);
+    }
+
+    /// <summary>Two players paired on Bronze, both joined, the first seat's turn first; their pushes so far taken.</summary>
+    public (long First, long Second, ServerMatch Match) StartedMatch(int firstCoins = 1000, int secondCoins = 1000)
+    {
+        var (first, second) = Paired(firstCoins, secondCoins);
         Random.QueueStarter(true);
         Desk.PlayerJoined(Caller(first));
         Desk.PlayerJoined(Caller(second));
@@ -159,16 +166,9 @@ internal sealed class EngineFixture : IDisposable
 
     public void Advance(double seconds) => Time.Advance(TimeSpan.FromSeconds(seconds));
 
-    public void Execute(string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection($"Data Source={Options.DatabasePath}");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
-        command.ExecuteNonQuery();
-    }
+    public void Execute(string sql, params (string Name, object Value)[] parameters) => Scalar(sql, parameters);
 
+    /// <summary>Runs the SQL on the engine's database and returns the first column of its first row.</summary>
     public object? Scalar(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection($"Data Source={Options.DatabasePath}");

@@ -48,11 +48,7 @@ public sealed class MatchmakingTests
     public void Two_players_on_one_board_are_paired_at_once_each_shown_the_other()
     {
         using var engine = new EngineFixture();
-        long first = engine.Player();
-        long second = engine.Player();
-
-        engine.Create(first);
-        engine.Create(second);
+        var (first, second) = engine.Paired();
 
         var toFirst = (Competition)Assert.Single(engine.Pushes.Take(first)).Payload!;
         var toSecond = (Competition)Assert.Single(engine.Pushes.Take(second)).Payload!;
@@ -107,10 +103,7 @@ public sealed class MatchmakingTests
     public void A_player_in_a_pending_match_gets_its_pairing_again_and_one_in_a_started_match_is_refused()
     {
         using var engine = new EngineFixture();
-        long first = engine.Player();
-        long second = engine.Player();
-        engine.Create(first);
-        engine.Create(second);
+        var (first, second) = engine.Paired();
         var pairing = engine.Pushes.Take(first).Single().Payload;
 
         engine.Create(first, "Silver");
@@ -147,10 +140,7 @@ public sealed class MatchmakingTests
     public void A_cancel_after_the_pairing_is_not_answered_the_match_arrives_instead()
     {
         using var engine = new EngineFixture();
-        long first = engine.Player();
-        long second = engine.Player();
-        engine.Create(first);
-        engine.Create(second);
+        var (first, second) = engine.Paired();
         engine.Pushes.Take(first);
 
         engine.Matchmaker.Cancel(engine.Caller(first));

@@ -89,10 +89,7 @@ public sealed class ResumeTests
     public void A_pending_snapshot_is_remembered_and_its_seat_told_the_sync_failed_when_the_match_is_discarded()
     {
         using var engine = new EngineFixture();
-        long syncing = engine.Player();
-        long absent = engine.Player();
-        engine.Create(syncing);
-        engine.Create(absent);
+        var (syncing, absent) = engine.Paired();
         engine.Desk.PlayerJoined(engine.Caller(syncing));
         engine.Desk.SyncData(engine.Caller(syncing));
         Assert.Equal(State.Pending, ((SyncData)engine.Pushes.Take(syncing).Last().Payload!).State);
@@ -116,10 +113,7 @@ public sealed class ResumeTests
     public void A_join_that_comes_after_the_join_time_out_is_told_the_match_failed()
     {
         using var engine = new EngineFixture();
-        long early = engine.Player();
-        long late = engine.Player();
-        engine.Create(early);
-        engine.Create(late);
+        var (early, late) = engine.Paired();
         engine.Desk.PlayerJoined(engine.Caller(early));
         engine.Pushes.Take(early);
         engine.Pushes.Take(late);

@@ -11,10 +11,7 @@ public sealed class TurnCycleTests
     public void The_match_starts_when_both_have_joined_with_the_drawn_starter_and_repeats_are_ignored()
     {
         using var engine = new EngineFixture();
-        long first = engine.Player();
-        long second = engine.Player();
-        engine.Create(first);
-        engine.Create(second);
+        var (first, second) = engine.Paired();
         engine.Pushes.Take(first);
         engine.Pushes.Take(second);
         engine.Random.QueueStarter(false);
