@@ -83,7 +83,6 @@ public sealed class LocalGameServer : IAsyncDisposable
 
         var app = builder.Build();
         app.Services.GetRequiredService<ProfileStore>().Initialize();
-        app.Services.GetRequiredService<MatchLedger>().Initialize();
         app.UseWebSockets();
         app.UseHubHeaderCheck();
         app.MapHub<GameHub>("/" + HubEndpoint.Path, HubLimits.Apply);

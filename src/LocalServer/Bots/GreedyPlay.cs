@@ -19,7 +19,7 @@ internal static class GreedyPlay
     private const double DistantShotPenalty = 0.5;
     private const double PipWeight = 0.05;
 
-    public static List<WireMove> Choose(Position position, Side mover, List<CascadeMove> tree)
+    public static List<WireMove> Choose(Position position, Side mover, IReadOnlyList<CascadeMove> tree)
     {
         var best = new List<Move>();
         double bestScore = double.NegativeInfinity;
@@ -27,7 +27,7 @@ internal static class GreedyPlay
         Walk(tree);
         return best.Select(move => new WireMove { From = move.From, To = move.To }).ToList();
 
-        void Walk(List<CascadeMove> level)
+        void Walk(IReadOnlyList<CascadeMove> level)
         {
             foreach (CascadeMove node in level)
             {

@@ -14,12 +14,12 @@ internal static class MoveValidation
     /// nothing can move; otherwise one single-die step per level, each a node of its level, ending on a level with
     /// no further step.
     /// </summary>
-    public static bool IsCompletePlay(List<CascadeMove> root, IReadOnlyList<WireMove?>? moves)
+    public static bool IsCompletePlay(IReadOnlyList<CascadeMove> root, IReadOnlyList<WireMove?>? moves)
     {
         ArgumentNullException.ThrowIfNull(root);
         if (moves is null || moves.Count == 0) return root.Count == 0;
 
-        List<CascadeMove> level = root;
+        IReadOnlyList<CascadeMove> level = root;
         foreach (WireMove? move in moves)
         {
             CascadeMove? node = move is null ? null : Find(level, move);
@@ -30,7 +30,7 @@ internal static class MoveValidation
         return level.Count == 0;
     }
 
-    private static CascadeMove? Find(List<CascadeMove> level, WireMove move)
+    private static CascadeMove? Find(IReadOnlyList<CascadeMove> level, WireMove move)
     {
         foreach (CascadeMove node in level)
         {

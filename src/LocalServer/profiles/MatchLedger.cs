@@ -12,14 +12,6 @@ namespace Backgammon.LocalServer.Profiles;
 /// </summary>
 internal sealed class MatchLedger(ProfileStore store, LocalServerOptions options)
 {
-    /// <summary>Matches live in memory, so none outlives the server: the flag of a stopped server is stale.</summary>
-    public void Initialize()
-    {
-        using var transaction = Begin();
-        transaction.ClearEveryInCompetition();
-        transaction.Commit();
-    }
-
     /// <summary>The player as a match pairs it, or none for an unknown id.</summary>
     public MatchPlayer? ReadPlayer(long playerId)
     {
@@ -148,8 +140,6 @@ internal sealed class LedgerTransaction : IDisposable
 
     public void SetInCompetition(long playerId, bool inCompetition) =>
         Execute("UPDATE Profiles SET InCompetition = $value WHERE Id = $id", ("$value", inCompetition), ("$id", playerId));
-
-    public void ClearEveryInCompetition() => Execute("UPDATE Profiles SET InCompetition = 0 WHERE InCompetition <> 0");
 
     public bool SetInUse(long playerId, Category category, int itemId)
     {

@@ -91,5 +91,9 @@ internal static class ProfileDatabase
             journal.ExecuteNonQuery();
         }
         ProfileSchema.Apply(connection, version);
+        using var stale = connection.CreateCommand();
+        // Matches live in memory, so none outlives the server: an in-match flag a stopped server left is stale.
+        stale.CommandText = "UPDATE Profiles SET InCompetition = 0 WHERE InCompetition <> 0";
+        stale.ExecuteNonQuery();
     }
 }

@@ -46,10 +46,9 @@ internal sealed class EngineFixture : IDisposable
             File.WriteAllText(Path.Combine(content, "chatConfiguration.json"), ChatFile);
             Options = new LocalServerOptions { DatabasePath = Path.Combine(_folder, "profiles.db"), BotPauseScale = 1 };
             configure?.Invoke(Options);
-            Store = new ProfileStore(Options, Time);
+            Store = new ProfileStore(Options, Time, NullLogger<ProfileStore>.Instance);
             Store.Initialize();
             Ledger = new MatchLedger(Store, Options);
-            Ledger.Initialize();
             Services = new MatchServices(Time, Random, Pushes, Ledger, ContentChat.Load(content), Registry, NullLogger<ServerMatch>.Instance);
             Boards = ContentBoards.Load(content);
             Matchmaker = new Matchmaker(Boards, Services, Bots, Options, NullLogger<Matchmaker>.Instance);
@@ -91,8 +90,8 @@ internal sealed class EngineFixture : IDisposable
     /// <summary>A logged-in player with the given balance and level.</summary>
     public long Player(int coins = 1000, int level = 1)
     {
-        var profile = Store.LoginAsync(ServerFixture.Login("engine-device-" + Interlocked.Increment(ref _devices)), CancellationToken.None)
-            .GetAwaiter().GetResult();
+        var profile = Store.LoginAsync(ServerFixture.Login("engine-device-" + Interlocked.Increment(ref _devices)), () => true, CancellationToken.None)
+            .GetAwaiter().GetResult()!;
         Execute("UPDATE Profiles SET Coin = $coin, Level = $level WHERE Id = $id", ("$coin", coins), ("$level", level), ("$id", profile.Id));
         Pushes.Connect(profile.Id);
         return profile.Id;
@@ -156,10 +155,10 @@ internal sealed class EngineFixture : IDisposable
         return moves;
     }
 
-    public static List<WireMove> FirstPath(List<CascadeMove> root)
+    public static List<WireMove> FirstPath(IReadOnlyList<CascadeMove> root)
     {
         var path = new List<WireMove>();
-        for (var level = root; level.Count > 0; level = level[0].NextMoves)
+        for (IReadOnlyList<CascadeMove> level = root; level.Count > 0; level = level[0].NextMoves)
             path.Add(new WireMove { From = level[0].Move.From, To = level[0].Move.To });
         return path;
     }

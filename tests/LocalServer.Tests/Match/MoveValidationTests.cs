@@ -143,7 +143,7 @@ public sealed class MoveValidationTests
         Assert.True(paths > 10000, $"only {paths} paths were tried");
     }
 
-    private static IEnumerable<List<WireMove>> Paths(List<CascadeMove> level)
+    private static IEnumerable<List<WireMove>> Paths(IReadOnlyList<CascadeMove> level)
     {
         foreach (CascadeMove node in level)
         {

@@ -94,32 +94,36 @@ public sealed class ProfileDatabaseTests
     [Fact]
     public async Task A_database_from_before_the_schema_was_versioned_keeps_its_profiles()
     {
-        var folder = Directory.CreateTempSubdirectory("backgammon-legacy-").FullName;
-        try
-        {
-            var options = new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(folder, "profiles.db") };
-            await using (var first = await ServerFixture.StartAsync(o => o.DatabasePath = options.DatabasePath))
-            {
-                await (await first.ConnectAsync()).LoginAsync(ServerFixture.Login("old-device"));
-                first.Execute("PRAGMA user_version = 0");
-            }
-            await using var second = await ServerFixture.StartAsync(o => o.DatabasePath = options.DatabasePath);
+        await using var server = await ServerFixture.StartAsync(o => Run(o.DatabasePath, LegacyDatabase));
 
-            var (_, payload) = await (await second.ConnectAsync()).LoginAsync(ServerFixture.Login("old-device"));
+        var (_, payload) = await (await server.ConnectAsync()).LoginAsync(ServerFixture.Login("old-device"));
 
-            Assert.Equal(100000, payload!.Value.GetProperty("HId").GetInt64());
-            using var connection = new SqliteConnection($"Data Source={options.DatabasePath};Pooling=False");
-            connection.Open();
-            using var version = connection.CreateCommand();
-            version.CommandText = "PRAGMA user_version";
-            Assert.Equal(1L, version.ExecuteScalar());
-        }
-        finally
-        {
-            SqliteConnection.ClearAllPools();
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(100007, payload!.Value.GetProperty("HId").GetInt64());
+        Assert.Equal(1234, payload.Value.GetProperty("Coin").GetInt32());
+        Assert.False(payload.Value.GetProperty("InCompetition").GetBoolean());
+        using var connection = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
+        connection.Open();
+        using var version = connection.CreateCommand();
+        version.CommandText = "PRAGMA user_version";
+        Assert.Equal((long)Backgammon.LocalServer.Profiles.ProfileSchema.CurrentVersion, version.ExecuteScalar());
     }
+
+    // What the server wrote before its tables were versioned: this table alone, "user_version" 0.
+    private const string LegacyDatabase = """
+        CREATE TABLE Profiles (
+            Id INTEGER PRIMARY KEY, DeviceId TEXT NOT NULL UNIQUE, Nickname TEXT NULL, AvatarId INTEGER NOT NULL,
+            Coin INTEGER NOT NULL, Gem INTEGER NOT NULL, GemPurchases INTEGER NOT NULL DEFAULT 0, Level INTEGER NOT NULL,
+            Experience INTEGER NOT NULL DEFAULT 0, CountryCode TEXT NOT NULL, PendingGoldenSpin INTEGER NOT NULL DEFAULT 0,
+            RatedUs INTEGER NOT NULL DEFAULT 0, Referable INTEGER NOT NULL, LastSilverSpin TEXT NOT NULL,
+            LinkedToMobile INTEGER NOT NULL DEFAULT 0, MiniGamesUnlocked INTEGER NOT NULL DEFAULT 0,
+            HourlyBonusLast TEXT NOT NULL, HourlyBonusStep INTEGER NOT NULL DEFAULT 0, ReferralCode TEXT NOT NULL UNIQUE,
+            FirstOpen TEXT NOT NULL, BlockedUntil TEXT NULL, BlockedPermanently INTEGER NOT NULL DEFAULT 0,
+            BlockReason INTEGER NOT NULL DEFAULT 0, LastLogin TEXT NULL, LastLoginLang TEXT NULL, Market INTEGER NULL,
+            Version TEXT NULL, TimeZone TEXT NULL);
+        INSERT INTO Profiles (Id, DeviceId, AvatarId, Coin, Gem, Level, CountryCode, Referable, LastSilverSpin,
+                              HourlyBonusLast, ReferralCode, FirstOpen)
+        VALUES (100007, 'old-device', 3, 1234, 0, 2, 'IR', 1, '2026-12-01T00:00:00', '2026-12-01T00:00:00', 'ABCDEFGH', '12/01/2026');
+        """;
 
     private static async Task AssertRefusesLoginsAsync(ServerFixture server, string reason)
     {
