@@ -5,6 +5,7 @@ using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Desktop.Demo;
 using Backgammon.Engine;
 using Backgammon.Engine.MonoGame;
+using Backgammon.Engine.MonoGame.Platform;
 using Backgammon.LocalServer;
 
 namespace Backgammon.Desktop;
@@ -16,6 +17,9 @@ namespace Backgammon.Desktop;
 /// </summary>
 internal sealed class CompositionRoot(DesktopSettings settings)
 {
+    /// <summary>The exit code of a run that found no display to open its window on.</summary>
+    public const int NoWindowExitCode = 2;
+
     public int Run()
     {
         // Started first, on a worker, so its few hundred milliseconds pass while the built-in art is painted;
@@ -77,12 +81,24 @@ internal sealed class CompositionRoot(DesktopSettings settings)
 
     private int RunWindow(World world)
     {
-        using var host = new GameHost(world, new HostOptions
+        GameHost host;
+        try
         {
-            ScreenshotPath = settings.ScreenshotPath,
-            ScreenshotAfterSeconds = settings.ScreenshotAfterSeconds,
-        });
-        host.Run();
-        return host.ExitCode;
+            host = new GameHost(world, new HostOptions
+            {
+                ScreenshotPath = settings.ScreenshotPath,
+                ScreenshotAfterSeconds = settings.ScreenshotAfterSeconds,
+            });
+        }
+        catch (NoWindowException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoWindowExitCode;
+        }
+        using (host)
+        {
+            host.Run();
+            return host.ExitCode;
+        }
     }
 }

@@ -42,10 +42,12 @@ public sealed class GameHost : Game
     private bool _resizing;
     private bool _finished;
 
+    /// <exception cref="NoWindowException">SDL opened no window the player could see.</exception>
     public GameHost(World world, HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
+        EnsureVisibleWindow(options);
         _world = world;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -72,6 +74,22 @@ public sealed class GameHost : Game
         Exiting += (_, _) => _world.Application.Quit();
         _world.Application.QuitRequested += Exit;
         _world.Rendering += RenderFrame;
+    }
+
+    private void EnsureVisibleWindow(HostOptions options)
+    {
+        string? problem;
+        try
+        {
+            problem = WindowCheck.Problem(SdlNative.CurrentVideoDriver(), SdlNative.Hint("SDL_VIDEODRIVER"), options.ScreenshotPath is not null);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            problem = WindowCheck.Problem(null, null, options.ScreenshotPath is not null);
+        }
+        if (problem is null) return;
+        Dispose();
+        throw new NoWindowException(problem);
     }
 
     /// <summary>The process exit code: non-zero when a requested screenshot could not be written.</summary>

@@ -30,8 +30,21 @@ internal static unsafe partial class SdlNative
         }
     }
 
+    /// <summary>The video driver SDL runs on, or null when its video part did not start.</summary>
+    public static string? CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver());
+
+    /// <summary>A hint's value, from SDL_SetHint or the environment; null when unset.</summary>
+    public static string? Hint(string name) => Marshal.PtrToStringUTF8(SDL_GetHint(name));
+
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);
+
+    // These return SDL's own strings, which must not be freed: marshalled by hand.
+    [LibraryImport(Library)]
+    private static partial IntPtr SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr SDL_GetHint(string name);
 
     [LibraryImport(Library)]
     public static partial void SDL_DisableScreenSaver();

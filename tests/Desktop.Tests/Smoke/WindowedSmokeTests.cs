@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Backgammon.Engine.MonoGame.Audio;
 using StbImageSharp;
 
 namespace Backgammon.Desktop.Tests.Smoke;
@@ -63,6 +64,33 @@ public sealed class WindowedSmokeTests : IDisposable
     }
 
     [Fact]
+    public async Task Without_a_sound_card_the_audio_library_prints_nothing_of_its_own()
+    {
+        var png = Path.Combine(_folder, "quiet.png");
+
+        var run = await RunGameAsync(null, "--screenshot", png, "--after", "0.2");
+
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. {run.Describe()}");
+        Assert.DoesNotContain("ALSA lib", run.Error, StringComparison.Ordinal);
+        Assert.True(Lines(run.Error).Count(static l => l.Contains(SoundOff, StringComparison.Ordinal)) <= 1, run.Describe());
+    }
+
+    [Fact]
+    public async Task A_window_sdl_cannot_open_is_one_line_of_advice_and_a_failing_exit_code()
+    {
+        var run = await RunGameAsync(NullAudio, [], null, videoDriver: "nonexistent");
+
+        Assert.True(run.ExitCode == CompositionRoot.NoWindowExitCode, $"The game exited with {run.ExitCode}. {run.Describe()}");
+        var line = Assert.Single(Lines(run.Error), static l => l.StartsWith("No window can be opened", StringComparison.Ordinal));
+        Assert.Contains("xvfb-run", line, StringComparison.Ordinal);
+        Assert.Contains("SDL_VIDEODRIVER=offscreen", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    [Fact]
     public async Task A_termination_signal_quits_the_game_and_its_server_together()
     {
         var run = await RunGameAsync(NullAudio, [], static async process =>
@@ -79,9 +107,10 @@ public sealed class WindowedSmokeTests : IDisposable
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
 
-    private Task<GameRun> RunGameAsync(string audioDriver, params string[] args) => RunGameAsync(audioDriver, args, null);
+    private Task<GameRun> RunGameAsync(string? audioDriver, params string[] args) => RunGameAsync(audioDriver, args, null);
 
-    private async Task<GameRun> RunGameAsync(string audioDriver, string[] args, Func<Process, Task>? whileRunning)
+    /// <param name="audioDriver">OpenAL's driver list, or null to leave it to the game.</param>
+    private async Task<GameRun> RunGameAsync(string? audioDriver, string[] args, Func<Process, Task>? whileRunning, string videoDriver = "offscreen")
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -92,12 +121,13 @@ public sealed class WindowedSmokeTests : IDisposable
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Backgammon.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment["SDL_VIDEODRIVER"] = videoDriver;
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         // Keep the run's preferences and caches out of the user's data folder.
         start.Environment["XDG_DATA_HOME"] = _folder;
-        start.Environment["ALSOFT_DRIVERS"] = audioDriver;
+        if (audioDriver is null) start.Environment.Remove(AudioEnvironment.DriversVariable);
+        else start.Environment[AudioEnvironment.DriversVariable] = audioDriver;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game process.");
         var output = new StringBuilder();
