@@ -8,7 +8,7 @@ namespace Backgammon.Client.Tests.Localization;
 public sealed partial class BuiltInTablesTests
 {
     // Environment variables look like keys too.
-    private static readonly string[] NotKeys = ["SDL_", "DBUS_", "XDG_", "DOTNET_", "BACKGAMMON_", "ASPNETCORE_"];
+    private static readonly string[] NotKeys = ["SDL_", "ALSOFT_", "DBUS_", "XDG_", "DOTNET_", "BACKGAMMON_", "ASPNETCORE_"];
 
     private static readonly Dictionary<string, string[]> Table =
         LocalizationManager.ParseTable(BuiltInLanguageFiles.Read(LocalizationManager.MainFile));

@@ -10,18 +10,19 @@ using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Startup.LoadingScene;
 
-/// <summary>"Loading": logo, progress bar, status line, a tip, the support button and the language popup.</summary>
+/// <summary>"Loading": the titled emblem, progress bar, status line, a tip, the support button and the language popup.</summary>
 public sealed class LoadingSceneBuilder : ISceneBuilder
 {
     public const string Name = "Loading";
+
+    private const float LogoSize = 420;
 
     private static readonly Vector2 BarSize = new(1100, 36);
 
     public void Build(Scene scene)
     {
         var root = SceneRoot.Create("LoadingCanvas");
-        var logo = UiFactory.At("Logo", root, UiFactory.Middle, new Vector2(0, 150), new Vector2(420, 420));
-        UiFactory.Image(logo, Look.Sprite(SpritePaths.Logo), Color.White);
+        TitledEmblem.Create(root, new Vector2(0, 150), LogoSize);
 
         var manager = root.AddComponent<Manager>();
         manager.LoadingRootObj = UiFactory.At("Progress", root, UiFactory.Middle, new Vector2(0, -170), BarSize);

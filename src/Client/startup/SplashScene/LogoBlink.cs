@@ -4,14 +4,15 @@ using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Startup.SplashScene;
 
-/// <summary>The splash logo's animation: it fades in, blinks once and reports its end.</summary>
+/// <summary>The splash logo's animation: the emblem and its title fade in, blink once and report the end.</summary>
 public sealed class LogoBlink : Component
 {
     private const float FadeInSeconds = 0.6f;
     private const float HoldSeconds = 0.5f;
     private const float BlinkSeconds = 0.4f;
 
-    public Image? Logo { get; set; }
+    /// <summary>The group of the emblem and everything laid over it.</summary>
+    public CanvasGroup? Logo { get; set; }
 
     /// <summary>The animation event at the end of the blink.</summary>
     public event Action? Done;
@@ -39,6 +40,6 @@ public sealed class LogoBlink : Component
 
     private void SetAlpha(float alpha)
     {
-        if (Logo is not null) Logo.Color = Logo.Color with { A = alpha };
+        if (Logo is not null) Logo.Alpha = alpha;
     }
 }

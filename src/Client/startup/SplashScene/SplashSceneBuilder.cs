@@ -1,25 +1,26 @@
-using Backgammon.Client.Art;
-using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
 using Backgammon.Engine;
-using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Scenes;
+using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Startup.SplashScene;
 
-/// <summary>"Splash": the logo over the background while "Loading" is built.</summary>
+/// <summary>"Splash": the titled emblem over the background while "Loading" is built.</summary>
 public sealed class SplashSceneBuilder : ISceneBuilder
 {
     public const string Name = "Splash";
 
+    private const float LogoSize = 560;
+
     public void Build(Scene scene)
     {
         var root = SceneRoot.Create("SplashCanvas");
-        var logo = UiFactory.At("Logo", root, UiFactory.Middle, Vector2.Zero, new Vector2(560, 560));
-        var image = UiFactory.Image(logo, Look.Sprite(SpritePaths.Logo), Color.White with { A = 0 });
+        var logo = TitledEmblem.Create(root, Vector2.Zero, LogoSize);
+        var group = logo.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
         var manager = root.AddComponent<Manager>();
         var blink = logo.AddComponent<LogoBlink>();
-        blink.Logo = image;
+        blink.Logo = group;
         blink.Done += manager.OnBlinkAnimationDone;
     }
 }

@@ -2,13 +2,17 @@ using SkiaSharp;
 
 namespace Backgammon.Content.Art;
 
-/// <summary>The splash emblem: a gold medallion framing a felt board with a pair of dice in front.</summary>
+/// <summary>
+/// The splash emblem: a gold medallion framing a felt board with a pair of dice in front, and a ribbon across
+/// its foot for the game's title. The title is a label laid over the picture (<see cref="TitleBand"/>), not
+/// painted: labels shape right-to-left text, the painter does not.
+/// </summary>
 public static class LogoPainter
 {
     public static void Paint(SKCanvas canvas, SKRect r)
     {
-        var c = new SKPoint(r.MidX, r.MidY - r.Height * 0.03f);
-        var outer = Math.Min(r.Width, r.Height) * 0.44f;
+        var c = Centre(r);
+        var outer = Outer(r);
         using var medal = Brush.Circle(c.X, c.Y, outer);
         Brush.DropShadow(canvas, medal, outer * 0.05f, outer * 0.04f);
         var box = new SKRect(c.X - outer, c.Y - outer, c.X + outer, c.Y + outer);
@@ -51,14 +55,37 @@ public static class LogoPainter
         canvas.RotateDegrees(12, c.X + die * 0.5f, c.Y + die * 0.1f);
         DicePainter.Face(canvas, SKRect.Create(c.X + die * 0.02f, c.Y - die * 0.38f, die, die), 5, DiceSkin.Ivory);
         canvas.Restore();
-        Ribbon(canvas, new SKRect(r.Left + r.Width * 0.08f, c.Y + outer * 0.62f, r.Right - r.Width * 0.08f, c.Y + outer * 1.0f));
+        Ribbon(canvas, RibbonArea(r));
         Brush.Gloss(canvas, medal, box, 0.18f);
     }
+
+    /// <summary>Where the title goes in a picture painted into <paramref name="r"/>: the ribbon's band, inside its gold edge.</summary>
+    public static SKRect TitleBand(SKRect r)
+    {
+        var ribbon = RibbonArea(r);
+        var inset = ribbon.Height * 0.14f;
+        return SKRect.Inflate(Band(ribbon), -inset * 1.6f, -inset);
+    }
+
+    private static SKPoint Centre(SKRect r) => new(r.MidX, r.MidY - r.Height * 0.03f);
+
+    private static float Outer(SKRect r) => Math.Min(r.Width, r.Height) * 0.44f;
+
+    private static SKRect RibbonArea(SKRect r)
+    {
+        var c = Centre(r);
+        var outer = Outer(r);
+        return new SKRect(r.Left + r.Width * 0.08f, c.Y + outer * 0.62f, r.Right - r.Width * 0.08f, c.Y + outer * 1.0f);
+    }
+
+    private static float Tail(SKRect ribbon) => ribbon.Height * 0.6f;
+
+    private static SKRect Band(SKRect ribbon) => new(ribbon.Left + Tail(ribbon), ribbon.Top, ribbon.Right - Tail(ribbon), ribbon.Bottom);
 
     /// <summary>The banner across the medallion's foot, left plain for the title label.</summary>
     private static void Ribbon(SKCanvas canvas, SKRect r)
     {
-        var tail = r.Height * 0.6f;
+        var tail = Tail(r);
         foreach (var side in new[] { -1, 1 })
         {
             var x = side < 0 ? r.Left : r.Right;
@@ -72,7 +99,7 @@ public static class LogoPainter
             using var dark = Brush.Solid(Palette.RedDark);
             canvas.DrawPath(end, dark);
         }
-        var band = new SKRect(r.Left + tail, r.Top, r.Right - tail, r.Bottom);
+        var band = Band(r);
         using var path = Brush.RoundRect(band, r.Height * 0.12f);
         Brush.DropShadow(canvas, path, 4, 3);
         using (var fill = Brush.Vertical(band, Palette.Red.Lighter(0.1f), Palette.RedDark)) canvas.DrawPath(path, fill);
