@@ -101,6 +101,12 @@ public static class BuiltInArt
             new(SpritePaths.GemParticle, 48, 48, (c, r) => CurrencyPainter.Gem(c, r, Palette.GemBlue, Palette.GemDeep, shadow: false)),
             new(SpritePaths.StarParticle, 48, 48, (c, r) => CurrencyPainter.Star(c, r, filled: true)),
             new(SpritePaths.Cup, 200, 240, (c, r) => DicePainter.Cup(c, r, DiceSkin.Ivory)),
+            new(SpritePaths.PointHint, 104, 440, MatchPainter.PointHint),
+            new(SpritePaths.Destination, 112, 112, MatchPainter.Destination),
+            new(SpritePaths.Swords, 80, 80, MatchPainter.Swords),
+            new(SpritePaths.DiceRing, 160, 160, MatchPainter.DiceRing),
+            new(SpritePaths.UndoIcon, 96, 96, MatchPainter.Undo),
+            new(SpritePaths.ConfirmIcon, 96, 96, MatchPainter.Confirm),
         };
         foreach (var tone in Enum.GetValues<ButtonTone>())
             sprites.Add(Framed(SpritePaths.Button(tone), 200, 120, FrameStyles.Button(tone)));

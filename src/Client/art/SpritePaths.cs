@@ -59,6 +59,13 @@ public static class SpritePaths
     public const string Cup = "Dice/SP_Cup";
     public const string Background = "Backgrounds/SP_Background";
 
+    public const string PointHint = "Match/SP_PointHint";
+    public const string Destination = "Match/SP_Destination";
+    public const string Swords = "Match/SP_Swords";
+    public const string DiceRing = "Match/SP_DiceRing";
+    public const string UndoIcon = "Match/SP_Undo";
+    public const string ConfirmIcon = "Match/SP_Confirm";
+
     /// <summary>"Avatars/SP_Avatar_" + id, the path the player cards load.</summary>
     public static string Avatar(int id) => "Avatars/SP_Avatar_" + id.ToString(CultureInfo.InvariantCulture);
 

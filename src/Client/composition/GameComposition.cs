@@ -3,6 +3,7 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.LiveOps;
+using Backgammon.Client.Match;
 using Backgammon.Client.Localization;
 using Backgammon.Client.Network;
 using Backgammon.Client.Platform;
@@ -67,6 +68,7 @@ public static class GameComposition
         LanguagesData.ResetForTests();
         LocalizationManager.IsBuildForPersia = ManagementInfo.IsBuildForPersia;
         RemoteAssets.Reset();
+        MatchServices.Reset();
         ManagementInfo.Reset();
         NetworkConfigurations.Settings = new NetworkSettings();
         NetworkConfigurations.Identity = new ClientIdentity();

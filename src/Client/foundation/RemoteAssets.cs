@@ -10,6 +10,7 @@ public static class RemoteAssets
 
     private static readonly HttpClient SharedHttp = new() { Timeout = Timeout.InfiniteTimeSpan };
     private static RemoteAssetSystem? _current;
+    private static IAssetLoader? _loader;
 
     /// <summary>The asset system; by default it follows the content address the loading scene chose (the first before that).</summary>
     public static RemoteAssetSystem Current
@@ -18,11 +19,18 @@ public static class RemoteAssets
         set => _current = value;
     }
 
+    /// <summary>What screens load their remote art through; the asset system unless a test stands in for it.</summary>
+    public static IAssetLoader Loader
+    {
+        get => _loader ?? Current;
+        internal set => _loader = value;
+    }
+
     /// <summary>Whether some catalogue holds an asset of type T under exactly this key.</summary>
     public static bool IsKeyExist<T>(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        foreach (var locator in Current.ResourceLocators)
+        foreach (var locator in Loader.ResourceLocators)
         {
             if (!locator.Locate(key, typeof(T), out var locations)) continue;
             foreach (var location in locations)
@@ -51,6 +59,10 @@ public static class RemoteAssets
         return new Uri(new Uri(host.TrimEnd('/') + "/"), AssetsPath);
     }
 
-    /// <summary>Forgets the current system, as in a fresh process.</summary>
-    internal static void Reset() => _current = null;
+    /// <summary>Forgets the current system and any stand-in loader, as in a fresh process.</summary>
+    internal static void Reset()
+    {
+        _current = null;
+        _loader = null;
+    }
 }

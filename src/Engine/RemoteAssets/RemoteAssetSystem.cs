@@ -10,7 +10,7 @@ namespace Backgammon.Engine.RemoteAssets;
 /// files are named by the catalogue's checked ids, and a file is used only while its bytes match the catalogue's
 /// hash. Start operations on the main loop: their completions and events then run there too.
 /// </summary>
-public sealed class RemoteAssetSystem
+public sealed class RemoteAssetSystem : IAssetLoader
 {
     public const string CatalogueFileName = "catalog.json";
     public const string CatalogueHashFileName = "catalog.hash";

@@ -140,7 +140,7 @@ public sealed partial class BuiltInTablesTests
     private static IEnumerable<string> KeysUsedIn(string source)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
-        foreach (Match match in KeyLiteral().Matches(source))
+        foreach (System.Text.RegularExpressions.Match match in KeyLiteral().Matches(source))
         {
             var key = match.Groups[1].Value;
             // A literal ending in "_" begins keys named after content (board and skin names).
@@ -148,8 +148,8 @@ public sealed partial class BuiltInTablesTests
             keys.Add(key);
         }
         var looked = LookupArgument().Matches(source).Select(static m => m.Groups["name"].Value).ToHashSet(StringComparer.Ordinal);
-        foreach (Match match in LookupLiteral().Matches(source)) keys.Add(match.Groups[1].Value);
-        foreach (Match match in KeyConstant().Matches(source))
+        foreach (System.Text.RegularExpressions.Match match in LookupLiteral().Matches(source)) keys.Add(match.Groups[1].Value);
+        foreach (System.Text.RegularExpressions.Match match in KeyConstant().Matches(source))
             if (looked.Contains(match.Groups["name"].Value)) keys.Add(match.Groups["value"].Value);
         return keys.Order(StringComparer.Ordinal);
     }

@@ -22,18 +22,21 @@ public static class ControlPainter
     public static void Checkbox(SKCanvas canvas, SKRect r) =>
         FramePainter.Paint(canvas, r, FrameStyles.InputField with { Radius = Radii.Small, RimWidth = 4, Rim = Palette.Wood });
 
-    public static void Checkmark(SKCanvas canvas, SKRect r)
+    public static void Checkmark(SKCanvas canvas, SKRect r) => Tick(canvas, r, Palette.GreenDark, 0.14f);
+
+    /// <summary>A tick with a soft shadow under it, its stroke a fraction of the square's width.</summary>
+    public static void Tick(SKCanvas canvas, SKRect r, SKColor color, float width)
     {
         using var path = new SKPath();
         path.MoveTo(r.Left + r.Width * 0.2f, r.Top + r.Height * 0.52f);
         path.LineTo(r.Left + r.Width * 0.42f, r.Top + r.Height * 0.74f);
         path.LineTo(r.Left + r.Width * 0.82f, r.Top + r.Height * 0.26f);
-        using var shadow = Brush.Stroke(Palette.Shadow, r.Width * 0.16f);
+        using var shadow = Brush.Stroke(Palette.Shadow, r.Width * (width + 0.02f));
         canvas.Save();
         canvas.Translate(0, 2);
         canvas.DrawPath(path, shadow);
         canvas.Restore();
-        using var stroke = Brush.Stroke(Palette.GreenDark, r.Width * 0.14f);
+        using var stroke = Brush.Stroke(color, r.Width * width);
         canvas.DrawPath(path, stroke);
     }
 
