@@ -38,7 +38,9 @@ internal sealed class CompositionRoot(DesktopSettings settings)
             return RunWindow(world);
         }
 
+#pragma warning disable RS0030 // Before the main loop starts: the first scene needs the server listening.
         var localServer = startingServer?.GetAwaiter().GetResult();
+#pragma warning restore RS0030
         try
         {
             var server = settings.Server ?? localServer!.Address;
@@ -50,7 +52,9 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         }
         finally
         {
+#pragma warning disable RS0030 // After the main loop ended: the server stops before the process exits.
             localServer?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+#pragma warning restore RS0030
         }
     }
 

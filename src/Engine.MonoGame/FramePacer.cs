@@ -37,7 +37,9 @@ public sealed class FramePacer
         if (wait <= 0) return;
         var deadline = _clock.Seconds + wait;
         var sleep = wait - SpinSeconds;
+#pragma warning disable RS0030 // The pacer is the one wait between frames, outside every frame's work.
         if (sleep > 0) Thread.Sleep(TimeSpan.FromSeconds(sleep));
+#pragma warning restore RS0030
         var spinner = new SpinWait();
         while (_clock.Seconds < deadline) spinner.SpinOnce(sleep1Threshold: -1);
     }

@@ -64,7 +64,7 @@ internal sealed class DemoBoard : Component
             yield break;
         }
 
-        Lay(_picture!.GameObject, pictures.Result, BoardScene.Opening);
+        Lay(_picture!.GameObject, pictures.CompletedResult(), BoardScene.Opening);
         _picture.Alpha = 0;
         _picture.GameObject.SetActive(true);
         for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime)
