@@ -89,6 +89,25 @@ public sealed class LoadingProfileTests : IDisposable
     }
 
     [Fact]
+    public void Profile_reads_while_the_board_loads_neither_ask_again_nor_leave_before_it_is_ready()
+    {
+        var board = new FakeBoardAssets(loads: true) { Pending = new TaskCompletionSource<bool>() };
+        _world.Configuration.Boards["Tehran"] = board;
+        var loading = _world.StartLoading();
+        NetEventsHelper.Profile(new PlayerProfile { InCompetition = true });
+        NetEventsHelper.BasicData(new BasicData { BoardName = "Tehran" });
+
+        NetEventsHelper.Profile(new PlayerProfile());
+        _world.Frames(3);
+
+        Assert.Equal(LoadingStep.LoadingBoard, loading.Step);
+        Assert.Single(_world.Sent);
+        board.Pending.SetResult(true);
+        _world.Frames(5);
+        Assert.Equal(MainSceneBuilder.Name, _world.ActiveScene);
+    }
+
+    [Fact]
     public void A_board_that_fails_to_load_is_released_and_the_game_restarts_into_splash()
     {
         var board = new FakeBoardAssets(loads: false);

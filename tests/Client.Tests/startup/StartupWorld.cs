@@ -171,10 +171,13 @@ public sealed class FakeBoardAssets(bool loads) : IBoardAssetsLoad
 
     public int Releases { get; private set; }
 
+    /// <summary>A load that ends when the test completes it, instead of at once.</summary>
+    public TaskCompletionSource<bool>? Pending { get; init; }
+
     public Task<bool> LoadAsync(CancellationToken cancellationToken)
     {
         Loads++;
-        return Task.FromResult(loads);
+        return Pending?.Task ?? Task.FromResult(loads);
     }
 
     public void Release() => Releases++;

@@ -42,10 +42,7 @@ public sealed class Manager : Component
     private bool _resetGameOnResume;
     private bool _checkForUpdateOnSyncFailed = true;
     private int _lastLoadedCdnIndex;
-    private bool _syncProcessed;
-    private bool _profileHandled;
-    private bool _awaitingBasicData;
-    private bool _leaving;
+    private LoadingStep _step = LoadingStep.Syncing;
 
     /// <summary>Run a content sync when the scene starts; cleared when that sync starts.</summary>
     public static bool SyncNeeded { get; set; }
@@ -71,8 +68,11 @@ public sealed class Manager : Component
 
     public GameObject? LoadingRootObj { get; set; }
 
+    /// <summary>Where start-up stands; tests read it.</summary>
+    internal LoadingStep Step => _step;
+
     /// <summary>Whether leaving the scene is under way; tests read it.</summary>
-    internal bool IsLeaving => _leaving;
+    internal bool IsLeaving => _step == LoadingStep.Leaving;
 
     /// <summary>Continues start-up after the sync and after the language choice.</summary>
     public void Connect()
@@ -145,7 +145,8 @@ public sealed class Manager : Component
 
     internal async Task SyncFilesAsync()
     {
-        _syncProcessed = false;
+        if (IsLeaving) return;
+        _step = LoadingStep.Syncing;
         LoadingRootObj?.SetActive(true);
         DescriptionRootObj?.SetActive(false);
         SyncStatus status;
@@ -171,8 +172,8 @@ public sealed class Manager : Component
 
     private async Task OnSyncFilesDoneAsync(SyncStatus status)
     {
-        if (_syncProcessed) return;
-        _syncProcessed = true;
+        if (_step != LoadingStep.Syncing) return;
+        _step = LoadingStep.WaitingForProfile;
         Singleton<NotificationsManager>.Required?.ScheduleReminders();
         DescriptionRootObj?.SetActive(true);
         switch (status)
@@ -180,7 +181,7 @@ public sealed class Manager : Component
             case SyncStatus.Succeeded:
                 if (!TryReadMaintenance(out var underMaintenance))
                 {
-                    _syncProcessed = false;
+                    _step = LoadingStep.Syncing;
                     await OnSyncFilesDoneAsync(SyncStatus.Failed);
                     return;
                 }
@@ -283,15 +284,17 @@ public sealed class Manager : Component
 
     private void ReadConnectedPlayerProfileRequestDone(PlayerProfile profile)
     {
-        if (_leaving) return;
         // Every reconnect reads the profile again; acting on a second reply would load the board or the main
         // scene twice. Only a request whose reply may have been lost with the connection is sent again.
-        if (_profileHandled)
+        switch (_step)
         {
-            if (_awaitingBasicData) Server.BasicDataRequest();
-            return;
+            case LoadingStep.AwaitingBasicData:
+                Server.BasicDataRequest();
+                return;
+            case LoadingStep.ProfileHandled or LoadingStep.LoadingBoard or LoadingStep.Leaving:
+                return;
         }
-        _profileHandled = true;
+        _step = LoadingStep.ProfileHandled;
         if (profile.StarterOfferPack is { } starter) Settings.SetStarterOfferPackVersion(starter.Version);
         if (profile.GeneralOfferPack?.Id is { } general) Settings.SetLastGeneralOfferPackId(general);
         if (profile.OccasionOfferPack?.Id is { } occasion) Settings.SetLastOccasionOfferPackId(occasion);
@@ -299,7 +302,7 @@ public sealed class Manager : Component
         if (profile.InCompetition)
         {
             SetStatus("COMPETITION_LOAD_PENDING_GAME");
-            _awaitingBasicData = true;
+            _step = LoadingStep.AwaitingBasicData;
             Server.BasicDataRequest();
         }
         else if (profile.UpdateNeeded)
@@ -325,8 +328,8 @@ public sealed class Manager : Component
 
     private async Task ResumeCompetitionAsync(BasicData basicData)
     {
-        if (!_awaitingBasicData || _leaving) return;
-        _awaitingBasicData = false;
+        if (_step != LoadingStep.AwaitingBasicData) return;
+        _step = LoadingStep.LoadingBoard;
         var boardName = basicData.BoardName ?? "";
         IBoardAssetsLoad? assets;
         try
@@ -367,7 +370,7 @@ public sealed class Manager : Component
             assets.Release();
             return;
         }
-        if (loaded && Singleton<GameManager>.Instance is { } gameManager)
+        if (loaded && Singleton<GameManager>.Required is { } gameManager)
         {
             gameManager.PendingCompetition = _pendingCompetition;
             GotoMainScene();
@@ -380,9 +383,8 @@ public sealed class Manager : Component
 
     private void OnBasicDataRequestFailed()
     {
-        if (_leaving) return;
-        _profileHandled = false;
-        _awaitingBasicData = false;
+        if (IsLeaving) return;
+        _step = LoadingStep.WaitingForProfile;
         AppServices.Connection.Connect();
     }
 
@@ -417,7 +419,7 @@ public sealed class Manager : Component
 
     internal void GotoMainScene()
     {
-        if (_leaving) return;
+        if (IsLeaving) return;
         LoadingRootObj?.SetActive(true);
         SetStatus("CLIENT_SUCCESSFULLY_CONNECTED");
         var load = Leave(MainScene);
@@ -426,8 +428,8 @@ public sealed class Manager : Component
 
     private Engine.Scenes.SceneLoadOperation? Leave(string scene)
     {
-        if (_leaving) return null;
-        _leaving = true;
+        if (IsLeaving) return null;
+        _step = LoadingStep.Leaving;
         return World.Current.SceneManager.LoadSceneAsync(scene);
     }
 
