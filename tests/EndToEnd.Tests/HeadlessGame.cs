@@ -18,13 +18,13 @@ public sealed class HeadlessGame : IAsyncDisposable
     private const double FrameSeconds = 0.02;
     private static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(30);
 
-    private readonly string _folder;
+    private readonly TempFolder _folder;
     private readonly LocalServerOptions _serverOptions;
     private readonly CapturedLog _log;
     private LocalGameServer? _server;
 
     private HeadlessGame(
-        string folder, CapturedLog log, LocalServerOptions serverOptions, LocalGameServer server, FreezingProxy? proxy, string? contentAddress)
+        TempFolder folder, CapturedLog log, LocalServerOptions serverOptions, LocalGameServer server, FreezingProxy? proxy, string? contentAddress)
     {
         _folder = folder;
         _log = log;
@@ -32,7 +32,7 @@ public sealed class HeadlessGame : IAsyncDisposable
         _server = server;
         Proxy = proxy;
         World = new World(Clock);
-        World.Application.PersistentDataPath = Path.Combine(_folder, "client");
+        World.Application.PersistentDataPath = _folder.Combine("client");
         var address = proxy is null ? server.Address : new UriBuilder(server.Address) { Port = proxy.Port }.Uri;
         GameComposition.Compose(World, address, [contentAddress ?? address.ToString()]);
         AppServices.Screens = Boxes;
@@ -66,11 +66,11 @@ public sealed class HeadlessGame : IAsyncDisposable
         CancellationToken cancellationToken, string? contentAddress = null, bool throughProxy = false, string? contentPath = null)
     {
         GameComposition.Reset();
-        var folder = Directory.CreateTempSubdirectory("backgammon-e2e-").FullName;
+        var folder = new TempFolder("backgammon-e2e-");
         var log = new CapturedLog();
         try
         {
-            var options = new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(folder, "server", "profiles.db") };
+            var options = new LocalServerOptions { Port = 0, DatabasePath = folder.Combine("server", "profiles.db") };
             if (contentPath is not null) options.ContentPath = contentPath;
             Directory.CreateDirectory(Path.GetDirectoryName(options.DatabasePath)!);
             var server = await EmbeddedServer.StartAsync(options, cancellationToken);
@@ -82,7 +82,7 @@ public sealed class HeadlessGame : IAsyncDisposable
         catch
         {
             log.Dispose();
-            Directory.Delete(folder, recursive: true);
+            folder.Dispose();
             throw;
         }
     }
@@ -141,20 +141,19 @@ public sealed class HeadlessGame : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        // Closed first: a closed connection reports nothing, so the next game never hears this one's end.
-        Singleton<ClientManager>.Instance?.Close();
-        World.Dispose();
-        if (Proxy is not null) await Proxy.DisposeAsync();
-        await StopServerAsync();
-        _log.Dispose();
-        GameComposition.Reset();
         try
         {
-            Directory.Delete(_folder, recursive: true);
+            // Closed first: a closed connection reports nothing, so the next game never hears this one's end.
+            Singleton<ClientManager>.Instance?.Close();
+            World.Dispose();
+            if (Proxy is not null) await Proxy.DisposeAsync();
+            await StopServerAsync();
+            _log.Dispose();
+            GameComposition.Reset();
         }
-        catch (IOException)
+        finally
         {
-            // A file the server or a closing connection still holds; the temporary folder is left behind.
+            _folder.Dispose();
         }
     }
 

@@ -77,10 +77,10 @@ public sealed class GameHubLoginTests
     [Fact]
     public async Task Profiles_survive_a_restart_of_the_server()
     {
-        var folder = Directory.CreateTempSubdirectory("backgammon-restart-").FullName;
+        using var folder = new TempFolder("backgammon-restart-");
         try
         {
-            var options = new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(folder, "profiles.db") };
+            var options = new LocalServerOptions { Port = 0, DatabasePath = folder.Combine("profiles.db") };
             long firstId;
             await using (var first = await LocalGameServer.StartAsync(options, CancellationToken.None))
                 firstId = await LoginIdAsync(first);
@@ -91,7 +91,6 @@ public sealed class GameHubLoginTests
         finally
         {
             SqliteConnection.ClearAllPools();
-            Directory.Delete(folder, recursive: true);
         }
 
         static async Task<long> LoginIdAsync(LocalGameServer server)

@@ -21,7 +21,7 @@ public sealed class ServerFixture : IAsyncDisposable
         nameof(IGameClient.UnderMaintenance),
     ];
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-server-").FullName;
+    private readonly TempFolder _folder = new("backgammon-server-");
     private readonly List<HubConnection> _connections = new();
 
     private ServerFixture(LocalServerOptions options) => Options = options;
@@ -45,7 +45,7 @@ public sealed class ServerFixture : IAsyncDisposable
         var fixture = new ServerFixture(options);
         try
         {
-            options.DatabasePath = Path.Combine(fixture._folder, "profiles.db");
+            options.DatabasePath = Path.Combine(fixture._folder.Path, "profiles.db");
             configure?.Invoke(options);
             fixture.Server = await LocalGameServer.StartCoreAsync(
                 options, fixture.Time, refuseDamagedContent: !embedded, CancellationToken.None, fixture.Log);
@@ -53,13 +53,13 @@ public sealed class ServerFixture : IAsyncDisposable
         }
         catch
         {
-            Directory.Delete(fixture._folder, recursive: true);
+            fixture._folder.Dispose();
             throw;
         }
     }
 
     /// <summary>The folder of this server's files, removed with the fixture.</summary>
-    public string Folder => _folder;
+    public string Folder => _folder.Path;
 
     /// <summary>A connected hub client whose login answers land in <see cref="Client.Answers"/>.</summary>
     public async Task<Client> ConnectAsync()
@@ -115,7 +115,7 @@ public sealed class ServerFixture : IAsyncDisposable
         finally
         {
             SqliteConnection.ClearAllPools();
-            Directory.Delete(_folder, recursive: true);
+            _folder.Dispose();
         }
     }
 

@@ -9,6 +9,7 @@ using Backgammon.Client.Network;
 using Backgammon.Client.Platform;
 using Backgammon.Client.Startup;
 using Backgammon.Engine;
+using Backgammon.Engine.Storage;
 using Backgammon.Engine.Text;
 using LoadingManager = Backgammon.Client.Startup.LoadingScene.Manager;
 
@@ -76,6 +77,7 @@ public static class GameComposition
         NetworkConfigurations.ReviewServerInUse = static () => false;
         TextLookup.Source = null!;
         TextServices.Reset();
+        PlayerPrefs.Reset();
         Resources.Clear();
         ComposeServices();
 

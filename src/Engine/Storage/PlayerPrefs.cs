@@ -54,6 +54,19 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>
+    /// Forgets the open store without writing it, as in a fresh process: a host that starts the game again
+    /// (tests do, on a new data folder each time) must not have the old store saved into the old folder.
+    /// </summary>
+    public static void Reset()
+    {
+        lock (Gate)
+        {
+            _store = null;
+            _quitHooked = null;
+        }
+    }
+
     /// <summary>Writes pending changes; false when the file could not be written (already logged).</summary>
     public static bool Save() => Store.Save();
 

@@ -20,11 +20,10 @@ namespace Backgammon.Client.Tests.Configurations;
 public sealed class ConfigurationFolder : IDisposable
 {
     private readonly Action<LogLevel, string> _previousSink;
+    private readonly TempFolder _folder = new("configurations-");
 
     public ConfigurationFolder()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "configurations-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
         Engine.World.Application.PersistentDataPath = Folder;
         _previousSink = Log.Sink;
         Log.Sink = (level, line) =>
@@ -35,7 +34,7 @@ public sealed class ConfigurationFolder : IDisposable
 
     public EngineWorld Engine { get; } = new();
 
-    public string Folder { get; }
+    public string Folder => _folder.Path;
 
     public List<(LogLevel Level, string Line)> Logged { get; } = [];
 
@@ -52,7 +51,13 @@ public sealed class ConfigurationFolder : IDisposable
     public void Dispose()
     {
         Log.Sink = _previousSink;
-        Engine.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        try
+        {
+            Engine.Dispose();
+        }
+        finally
+        {
+            _folder.Dispose();
+        }
     }
 }

@@ -14,7 +14,7 @@ namespace Backgammon.Client.Tests.Foundation;
 [Collection(EngineCollection.Name)]
 public sealed class FoundationLoopbackTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-supervisor-").FullName;
+    private readonly TempFolder _folder = new("backgammon-supervisor-");
     private readonly FakeScreens _screens = new();
     private LocalGameServer? _server;
     private readonly ClientHarness _client;
@@ -23,9 +23,9 @@ public sealed class FoundationLoopbackTests : IDisposable
     public FoundationLoopbackTests()
     {
         _server = Blocking.Wait(LocalGameServer.StartAsync(
-            new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(_folder, "profiles.db") }, CancellationToken.None));
+            new LocalServerOptions { Port = 0, DatabasePath = Path.Combine(_folder.Path, "profiles.db") }, CancellationToken.None));
         _client = new ClientHarness(_server.Port);
-        _client.Engine.World.Application.PersistentDataPath = _folder;
+        _client.Engine.World.Application.PersistentDataPath = _folder.Path;
         foreach (var scene in new[] { "Loading", "Main" }) _client.Engine.World.SceneManager.Register(scene, static () => new NoObjects());
         AppServices.Screens = _screens;
         _manager = GameManager.Instance!;
@@ -36,7 +36,7 @@ public sealed class FoundationLoopbackTests : IDisposable
         _client.Dispose();
         if (_server is not null) Blocking.Wait(_server.DisposeAsync().AsTask());
         SqliteConnection.ClearAllPools();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class FoundationLoopbackTests : IDisposable
     {
         _client.Engine.World.Application.Version = "3.1.0";
         ManagementInfo.Clock = new FakeTime(DateTimeOffset.UnixEpoch, FakeTime.Zone(TimeSpan.FromMinutes(210)));
-        PlatformServices.DeviceIdentity = new StoredDeviceIdentity(_folder);
+        PlatformServices.DeviceIdentity = new StoredDeviceIdentity(_folder.Path);
         try
         {
             NetworkConfigurations.Identity = LoginIdentity.Create(static () => "fa");
@@ -87,7 +87,7 @@ public sealed class FoundationLoopbackTests : IDisposable
         _client.RunUntil(() => _client.Profiles.Any(), "the profile");
         ClientManager.Instance!.Close();
 
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(_folder, "profiles.db")}");
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(_folder.Path, "profiles.db")}");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Market, Version, LastLoginLang, TimeZone FROM Profiles WHERE DeviceId = $device";

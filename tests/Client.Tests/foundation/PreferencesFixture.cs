@@ -5,15 +5,13 @@ namespace Backgammon.Client.Tests.Foundation;
 /// <summary>An engine world whose preferences live in a fresh folder of their own.</summary>
 public sealed class PreferencesFixture : IDisposable
 {
-    public PreferencesFixture()
-    {
-        Folder = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
-        Engine.World.Application.PersistentDataPath = Folder;
-    }
+    private readonly TempFolder _folder = new("prefs-");
+
+    public PreferencesFixture() => Engine.World.Application.PersistentDataPath = Folder;
 
     public EngineWorld Engine { get; } = new();
 
-    public string Folder { get; }
+    public string Folder => _folder.Path;
 
     /// <summary>What a new launch reads: the saved file, not the store in memory.</summary>
     public Backgammon.Engine.Storage.PreferencesStore Reopen() =>
@@ -21,7 +19,13 @@ public sealed class PreferencesFixture : IDisposable
 
     public void Dispose()
     {
-        Engine.Dispose();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        try
+        {
+            Engine.Dispose();
+        }
+        finally
+        {
+            _folder.Dispose();
+        }
     }
 }

@@ -15,9 +15,9 @@ namespace Backgammon.Client.Tests.LiveOps;
 
 /// <summary>The sync against the real local server on a loopback port, packing the fixture content at its start.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class LocalServerSyncTests : IAsyncDisposable
+public sealed class LocalServerSyncTests : IAsyncLifetime
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-liveops-").FullName;
+    private readonly TempFolder _folder = new("backgammon-liveops-");
     private readonly PreferencesFixture _preferences = new();
     private readonly HttpClient _http = new() { Timeout = Timeout.InfiniteTimeSpan };
     private LocalGameServer? _server;
@@ -28,7 +28,7 @@ public sealed class LocalServerSyncTests : IAsyncDisposable
         _server = await LocalGameServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
-            DatabasePath = Path.Combine(_folder, "profiles.db"),
+            DatabasePath = Path.Combine(_folder.Path, "profiles.db"),
             ContentPath = contentPath,
         }, CancellationToken.None);
         ManagementInfo.BgStatic = _server.Address.AbsoluteUri.TrimEnd('/');
@@ -39,13 +39,15 @@ public sealed class LocalServerSyncTests : IAsyncDisposable
         RemoteAssets.Current = _assets;
     }
 
-    public async ValueTask DisposeAsync()
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
     {
         _http.Dispose();
         if (_server is not null) await _server.DisposeAsync();
         _preferences.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [Fact]

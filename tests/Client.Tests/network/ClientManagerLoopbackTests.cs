@@ -11,7 +11,7 @@ namespace Backgammon.Client.Tests.Network;
 [Collection(EngineCollection.Name)]
 public sealed class ClientManagerLoopbackTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-client-").FullName;
+    private readonly TempFolder _folder = new("backgammon-client-");
     private LocalGameServer? _server;
     private readonly ClientHarness _client;
 
@@ -22,14 +22,14 @@ public sealed class ClientManagerLoopbackTests : IDisposable
         _client = new ClientHarness(_server.Port);
     }
 
-    private string DatabasePath => Path.Combine(_folder, "profiles.db");
+    private string DatabasePath => Path.Combine(_folder.Path, "profiles.db");
 
     public void Dispose()
     {
         _client.Dispose();
         StopServer();
         SqliteConnection.ClearAllPools();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [Fact]

@@ -10,17 +10,17 @@ namespace Backgammon.Client.Tests.Platform;
 [Collection(EngineCollection.Name)]
 public sealed class JsonLinesAnalyticsTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "analytics-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("analytics-");
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [Fact]
     public void Each_event_is_one_json_line_with_its_fields_and_time()
     {
-        var path = Path.Combine(_folder, "logs", JsonLinesAnalytics.FileName);
+        var path = Path.Combine(_folder.Path, "logs", JsonLinesAnalytics.FileName);
         var analytics = new JsonLinesAnalytics(path, new FakeTime(new DateTimeOffset(2026, 12, 31, 8, 30, 0, TimeSpan.Zero)));
 
         analytics.DesignEvent(DesignEventId.GetMatchMakeBoardEventId("Gold \"x\"\n"));
@@ -46,7 +46,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void A_later_session_appends_without_a_byte_order_mark_anywhere()
     {
-        var path = Path.Combine(_folder, JsonLinesAnalytics.FileName);
+        var path = Path.Combine(_folder.Path, JsonLinesAnalytics.FileName);
         new JsonLinesAnalytics(path, TimeProvider.System).Initialize();
         new JsonLinesAnalytics(path, TimeProvider.System).Initialize();
 
@@ -59,16 +59,16 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void An_unwritable_file_loses_the_events_and_logs_one_warning_naming_it()
     {
-        Directory.CreateDirectory(_folder);
-        var analytics = new JsonLinesAnalytics(_folder, TimeProvider.System);
+        Directory.CreateDirectory(_folder.Path);
+        var analytics = new JsonLinesAnalytics(_folder.Path, TimeProvider.System);
         using var log = new LogCapture();
 
         analytics.DesignEvent("Tutorial:Initial:Start");
         analytics.Initialize();
 
-        var warning = Assert.Single(log.Lines, entry => entry.Line.Contains(_folder, StringComparison.Ordinal));
+        var warning = Assert.Single(log.Lines, entry => entry.Line.Contains(_folder.Path, StringComparison.Ordinal));
         Assert.Equal(LogLevel.Warning, warning.Level);
-        Assert.StartsWith($"Analytics events cannot be written to '{_folder}'", warning.Line, StringComparison.Ordinal);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(_folder));
+        Assert.StartsWith($"Analytics events cannot be written to '{_folder.Path}'", warning.Line, StringComparison.Ordinal);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_folder.Path));
     }
 }

@@ -9,26 +9,26 @@ public sealed class StoredDeviceIdentityTests : IDisposable
 {
     private const string Kept = "6f1c2a0e-4b7d-4c35-9a51-2d8e7f013b64";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "device-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("device-");
     private readonly LogCapture _log = new();
 
-    private string Main => Path.Combine(_folder, StoredDeviceIdentity.FileName);
+    private string Main => Path.Combine(_folder.Path, StoredDeviceIdentity.FileName);
 
-    private string Copy => Path.Combine(_folder, StoredDeviceIdentity.CopyFileName);
+    private string Copy => Path.Combine(_folder.Path, StoredDeviceIdentity.CopyFileName);
 
     public void Dispose()
     {
         _log.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [Fact]
     public void The_id_is_made_once_kept_in_both_files_and_the_same_at_every_launch()
     {
-        var first = new StoredDeviceIdentity(_folder).DeviceId;
+        var first = new StoredDeviceIdentity(_folder.Path).DeviceId;
 
         Assert.True(Guid.TryParseExact(first, "D", out _));
-        Assert.Equal(first, new StoredDeviceIdentity(_folder).DeviceId);
+        Assert.Equal(first, new StoredDeviceIdentity(_folder.Path).DeviceId);
         Assert.Equal(first, File.ReadAllText(Main));
         Assert.Equal(first, File.ReadAllText(Copy));
         var line = Assert.Single(_log.Lines, static l => l.Line.Contains("device id", StringComparison.Ordinal));
@@ -60,7 +60,7 @@ public sealed class StoredDeviceIdentityTests : IDisposable
         Store(sound, Kept);
         if (damaged is not null) Store(hurt, damaged);
 
-        Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
+        Assert.Equal(Kept, new StoredDeviceIdentity(_folder.Path).DeviceId);
 
         Assert.Equal(Kept, File.ReadAllText(hurt));
         Assert.DoesNotContain(_log.Lines, static l => l.Level == LogLevel.Error);
@@ -73,7 +73,7 @@ public sealed class StoredDeviceIdentityTests : IDisposable
         Store(Main, Kept);
         Store(Copy, Guid.NewGuid().ToString("D"));
 
-        Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
+        Assert.Equal(Kept, new StoredDeviceIdentity(_folder.Path).DeviceId);
 
         Assert.Equal(Kept, File.ReadAllText(Copy));
     }
@@ -84,10 +84,10 @@ public sealed class StoredDeviceIdentityTests : IDisposable
         Store(Main, "garbage");
         Store(Copy, "");
 
-        var made = new StoredDeviceIdentity(_folder).DeviceId;
+        var made = new StoredDeviceIdentity(_folder.Path).DeviceId;
 
         Assert.True(Guid.TryParseExact(made, "D", out _));
-        Assert.Equal(made, new StoredDeviceIdentity(_folder).DeviceId);
+        Assert.Equal(made, new StoredDeviceIdentity(_folder.Path).DeviceId);
         var line = Assert.Single(_log.Lines, static l => l.Line.Contains("new one was made", StringComparison.Ordinal));
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains(Main, line.Line, StringComparison.Ordinal);
@@ -102,7 +102,7 @@ public sealed class StoredDeviceIdentityTests : IDisposable
         Store(Copy + ".tmp", "left by a crash");
         File.SetUnixFileMode(Copy + ".tmp", (UnixFileMode)0b110_110_110);
 
-        Assert.Equal(Kept, new StoredDeviceIdentity(_folder).DeviceId);
+        Assert.Equal(Kept, new StoredDeviceIdentity(_folder.Path).DeviceId);
 
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Main));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Copy));
@@ -114,7 +114,7 @@ public sealed class StoredDeviceIdentityTests : IDisposable
     {
         if (OperatingSystem.IsWindows()) return;
 
-        _ = new StoredDeviceIdentity(_folder).DeviceId;
+        _ = new StoredDeviceIdentity(_folder.Path).DeviceId;
 
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Main));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Copy));
@@ -122,7 +122,7 @@ public sealed class StoredDeviceIdentityTests : IDisposable
 
     private void Store(string path, string text)
     {
-        Directory.CreateDirectory(_folder);
+        Directory.CreateDirectory(_folder.Path);
         File.WriteAllText(path, text);
     }
 }

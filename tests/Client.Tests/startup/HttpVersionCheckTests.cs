@@ -15,9 +15,9 @@ public sealed class HttpVersionCheckTests
     [InlineData("2.0.0", "1.9.9", true)]
     public async Task Asks_the_server_whether_this_version_must_update(string minVersion, string version, bool updateNeeded)
     {
-        var folder = Directory.CreateTempSubdirectory("version-check-").FullName;
+        using var folder = new TempFolder("version-check-");
         await using var server = await LocalGameServer.StartAsync(
-            new LocalServerOptions { Port = 0, MinVersion = minVersion, DatabasePath = Path.Combine(folder, "p.db") }, CancellationToken.None);
+            new LocalServerOptions { Port = 0, MinVersion = minVersion, DatabasePath = folder.Combine("p.db") }, CancellationToken.None);
         var settings = NetworkConfigurations.Settings;
         var identity = NetworkConfigurations.Identity;
         NetworkConfigurations.Settings = new NetworkSettings { HubHost = "127.0.0.1", Port = server.Port };

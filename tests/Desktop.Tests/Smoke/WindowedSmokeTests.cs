@@ -13,9 +13,9 @@ public sealed class WindowedSmokeTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-smoke-").FullName;
+    private readonly TempFolder _folder = new("backgammon-smoke-");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     // OpenAL's "null" device: real audio code without a sound card.
     private const string NullAudio = "null";
@@ -25,7 +25,7 @@ public sealed class WindowedSmokeTests : IDisposable
     [Fact]
     public async Task Saves_a_full_size_frame_that_shows_something()
     {
-        var png = Path.Combine(_folder, "frame.png");
+        var png = Path.Combine(_folder.Path, "frame.png");
 
         var run = await RunGameAsync(NullAudio, "--screenshot", png, "--after", "1.5");
 
@@ -42,7 +42,7 @@ public sealed class WindowedSmokeTests : IDisposable
     [Fact]
     public async Task Without_a_sound_device_the_game_runs_silent()
     {
-        var png = Path.Combine(_folder, "silent.png");
+        var png = Path.Combine(_folder.Path, "silent.png");
 
         var run = await RunGameAsync(NoAudio, "--screenshot", png, "--after", "0.2");
 
@@ -54,7 +54,7 @@ public sealed class WindowedSmokeTests : IDisposable
     [Fact]
     public async Task An_unwritable_screenshot_path_fails_with_a_message()
     {
-        var png = Path.Combine(_folder, "missing-folder", "frame.png");
+        var png = Path.Combine(_folder.Path, "missing-folder", "frame.png");
 
         var run = await RunGameAsync(NullAudio, "--screenshot", png, "--after", "0");
 
@@ -66,7 +66,7 @@ public sealed class WindowedSmokeTests : IDisposable
     [Fact]
     public async Task Without_a_sound_card_the_audio_library_prints_nothing_of_its_own()
     {
-        var png = Path.Combine(_folder, "quiet.png");
+        var png = _folder.Combine("quiet.png");
 
         var run = await RunGameAsync(null, "--screenshot", png, "--after", "0.2");
 
@@ -125,7 +125,7 @@ public sealed class WindowedSmokeTests : IDisposable
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         // Keep the run's preferences and caches out of the user's data folder.
-        start.Environment["XDG_DATA_HOME"] = _folder;
+        start.Environment["XDG_DATA_HOME"] = _folder.Path;
         if (audioDriver is null) start.Environment.Remove(AudioEnvironment.DriversVariable);
         else start.Environment[AudioEnvironment.DriversVariable] = audioDriver;
 

@@ -5,14 +5,14 @@ namespace Backgammon.Engine.Tests.Storage;
 public sealed class PreferencesStoreTests : IDisposable
 {
     private readonly TestWorld _world = new();
-    private readonly string _folder = Directory.CreateTempSubdirectory("prefs-tests").FullName;
+    private readonly TempFolder _folder = new("prefs-tests-");
 
-    private string FilePath => Path.Combine(_folder, "prefs.json");
+    private string FilePath => Path.Combine(_folder.Path, "prefs.json");
 
     public void Dispose()
     {
         _world.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [Fact]
@@ -117,22 +117,22 @@ public sealed class PreferencesStoreTests : IDisposable
     [Fact]
     public void Player_prefs_write_prefs_json_in_the_data_folder_and_follow_it()
     {
-        _world.World.Application.PersistentDataPath = _folder;
+        _world.World.Application.PersistentDataPath = _folder.Path;
         PlayerPrefs.SetInt("TipIndex", 4);
         Assert.True(PlayerPrefs.Save());
         Assert.True(File.Exists(FilePath));
 
-        var other = Path.Combine(_folder, "other");
+        var other = Path.Combine(_folder.Path, "other");
         _world.World.Application.PersistentDataPath = other;
         Assert.False(PlayerPrefs.HasKey("TipIndex"));
-        _world.World.Application.PersistentDataPath = _folder;
+        _world.World.Application.PersistentDataPath = _folder.Path;
         Assert.Equal(4, PlayerPrefs.GetInt("TipIndex"));
     }
 
     [Fact]
     public void Player_prefs_save_pending_changes_on_quit()
     {
-        _world.World.Application.PersistentDataPath = _folder;
+        _world.World.Application.PersistentDataPath = _folder.Path;
         PlayerPrefs.SetString("LanguageIso", "en");
         _world.World.Application.Quit();
         Assert.Equal("en", new PreferencesStore(FilePath).GetString("LanguageIso"));

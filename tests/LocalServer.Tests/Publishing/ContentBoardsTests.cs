@@ -7,9 +7,9 @@ namespace Backgammon.LocalServer.Tests.Publishing;
 public sealed class ContentBoardsTests : IDisposable
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
-    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-boards-").FullName;
+    private readonly TempFolder _folder = new("backgammon-boards-");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void The_shipped_boards_read_as_the_file_says_in_lobby_order()
@@ -44,9 +44,9 @@ public sealed class ContentBoardsTests : IDisposable
     [InlineData("""{"Version": 1, "Boards": [""")]
     public void A_boards_file_the_game_would_not_read_is_refused_naming_it(string? json)
     {
-        if (json is not null) File.WriteAllText(Path.Combine(_folder, "boardsConfiguration.json"), json);
+        if (json is not null) File.WriteAllText(Path.Combine(_folder.Path, "boardsConfiguration.json"), json);
 
-        var refused = Assert.Throws<ContentPackException>(() => ContentBoards.Load(_folder));
+        var refused = Assert.Throws<ContentPackException>(() => ContentBoards.Load(_folder.Path));
 
         Assert.StartsWith("boardsConfiguration.json: ", refused.Message, StringComparison.Ordinal);
     }

@@ -12,19 +12,19 @@ public sealed class ContentPackerTests : IDisposable
 {
     public static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Fixtures", "content");
     private const string Key = "Test#Key!16chars";
-    private readonly string _folder = Directory.CreateTempSubdirectory("backgammon-content-").FullName;
+    private readonly TempFolder _folder = new("backgammon-content-");
 
     public ContentPackerTests()
     {
-        foreach (var file in Directory.EnumerateFiles(Fixtures)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+        foreach (var file in Directory.EnumerateFiles(Fixtures)) File.Copy(file, Path.Combine(_folder.Path, Path.GetFileName(file)));
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Every_file_is_served_under_the_md5_of_its_served_bytes_and_the_manifest_lists_those_hashes()
     {
-        var packed = ContentPacker.Pack(_folder, Key);
+        var packed = ContentPacker.Pack(_folder.Path, Key);
 
         var manifest = JsonSerializer.Deserialize<LiveOpsManifest>(
             Crypto.DecryptStringAES(Key, Encoding.ASCII.GetString(packed.Files[LiveContentFiles.Manifest])), ProtocolJson.Options)!;
@@ -36,7 +36,7 @@ public sealed class ContentPackerTests : IDisposable
         {
             var served = packed.Files[name + "_" + hash];
             Assert.Equal(hash, Convert.ToHexStringLower(MD5.HashData(served)));
-            var source = File.ReadAllBytes(Path.Combine(_folder, name + (LiveContentFiles.IsPlainText(name) ? ".csv" : ".json")));
+            var source = File.ReadAllBytes(Path.Combine(_folder.Path, name + (LiveContentFiles.IsPlainText(name) ? ".csv" : ".json")));
             var plain = LiveContentFiles.IsPlainText(name) ? served : Encoding.UTF8.GetBytes(Crypto.DecryptStringAES(Key, Encoding.ASCII.GetString(served)));
             Assert.Equal(source, plain);
         }
@@ -45,10 +45,10 @@ public sealed class ContentPackerTests : IDisposable
     [Fact]
     public void Offer_versions_are_listed_in_number_order()
     {
-        File.Copy(Path.Combine(_folder, "generalOfferStoreConfiguration_v3.json"), Path.Combine(_folder, "generalOfferStoreConfiguration_v10.json"));
-        File.Copy(Path.Combine(_folder, "generalOfferStoreConfiguration_v3.json"), Path.Combine(_folder, "generalOfferStoreConfiguration_v2.json"));
+        File.Copy(Path.Combine(_folder.Path, "generalOfferStoreConfiguration_v3.json"), Path.Combine(_folder.Path, "generalOfferStoreConfiguration_v10.json"));
+        File.Copy(Path.Combine(_folder.Path, "generalOfferStoreConfiguration_v3.json"), Path.Combine(_folder.Path, "generalOfferStoreConfiguration_v2.json"));
 
-        var packed = ContentPacker.Pack(_folder, Key);
+        var packed = ContentPacker.Pack(_folder.Path, Key);
 
         var manifest = JsonSerializer.Deserialize<LiveOpsManifest>(
             Crypto.DecryptStringAES(Key, Encoding.ASCII.GetString(packed.Files[LiveContentFiles.Manifest])), ProtocolJson.Options)!;
@@ -58,10 +58,10 @@ public sealed class ContentPackerTests : IDisposable
     [Fact]
     public void A_folder_without_localization_tables_publishes_the_built_in_ones()
     {
-        File.Delete(Path.Combine(_folder, "localization.csv"));
-        File.Delete(Path.Combine(_folder, "localizationDescriptor.csv"));
+        File.Delete(Path.Combine(_folder.Path, "localization.csv"));
+        File.Delete(Path.Combine(_folder.Path, "localizationDescriptor.csv"));
 
-        var packed = ContentPacker.Pack(_folder, Key);
+        var packed = ContentPacker.Pack(_folder.Path, Key);
 
         using var builtIn = typeof(LiveContentFiles).Assembly.GetManifestResourceStream("Lang/localization")!;
         using var expected = new MemoryStream();
@@ -83,11 +83,11 @@ public sealed class ContentPackerTests : IDisposable
     [Fact]
     public void Every_fault_of_a_folder_is_named_in_one_line()
     {
-        File.Delete(Path.Combine(_folder, "chatConfiguration.json"));
-        File.WriteAllText(Path.Combine(_folder, "overallConfiguration.json"), """{"MaxFriendCount": 300}""");
-        File.WriteAllText(Path.Combine(_folder, "starterOfferStoreConfiguration_v2.json"), """{"NormalOfferPack": [1]}""");
+        File.Delete(Path.Combine(_folder.Path, "chatConfiguration.json"));
+        File.WriteAllText(Path.Combine(_folder.Path, "overallConfiguration.json"), """{"MaxFriendCount": 300}""");
+        File.WriteAllText(Path.Combine(_folder.Path, "starterOfferStoreConfiguration_v2.json"), """{"NormalOfferPack": [1]}""");
 
-        var refused = Assert.Throws<ContentPackException>(() => ContentPacker.Pack(_folder, Key));
+        var refused = Assert.Throws<ContentPackException>(() => ContentPacker.Pack(_folder.Path, Key));
 
         var faults = refused.Message.Split("; ");
         Assert.Equal(3, faults.Length);

@@ -20,13 +20,13 @@ namespace Backgammon.Client.Tests.Foundation.Ui;
 public sealed class ScreenWorld : IDisposable
 {
     private readonly EngineWorld _engine;
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "screens-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _dataFolder = new("screens-tests-");
 
     public ScreenWorld()
     {
         _engine = new EngineWorld();
         World.Application.ScreenSize = new Vector2(1920, 1080);
-        World.Application.PersistentDataPath = _dataFolder;
+        World.Application.PersistentDataPath = _dataFolder.Path;
         TextLookup.Source = Texts;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         Frame();
@@ -87,13 +87,13 @@ public sealed class ScreenWorld : IDisposable
 
     public void Dispose()
     {
-        _engine.Dispose();
         try
         {
-            if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+            _engine.Dispose();
         }
-        catch (IOException)
+        finally
         {
+            _dataFolder.Dispose();
         }
     }
 }
