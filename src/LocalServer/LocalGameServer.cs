@@ -77,6 +77,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton<ProfileStore>();
+        builder.Services.AddSingleton<NicknameLedger>();
+        builder.Services.AddSingleton<ReferralLedger>();
         builder.Services.AddGameHub();
         builder.Services.AddSingleton<MatchLedger>();
         builder.Services.AddContentDelivery(content);

@@ -45,6 +45,12 @@ public sealed class LocalServerOptions
     /// <summary>Scales the server bots' pauses before they roll, move and ask for a rematch (1 s to 3 s); 0 plays at once.</summary>
     public double BotPauseScale { get; set; } = 1;
 
+    /// <summary>Coins of the reward a player gets for entering another player's referral code.</summary>
+    public int ReferrerRewardCoins { get; set; } = 500;
+
+    /// <summary>Coins of the reward a player gets when somebody enters that player's referral code.</summary>
+    public int ReferralRewardCoins { get; set; } = 500;
+
     /// <summary>Player ids that get the admin role.</summary>
     public List<long> AdminIds { get; set; } = [];
 
@@ -52,5 +58,6 @@ public sealed class LocalServerOptions
     public string? FindProblem() =>
         Port is < 0 or > ushort.MaxValue ? $"Port {Port.ToString(CultureInfo.InvariantCulture)} is not between 0 and {ushort.MaxValue.ToString(CultureInfo.InvariantCulture)}."
         : GuestsPerAddressPerHour < 1 ? "GuestsPerAddressPerHour must be at least 1."
+        : ReferrerRewardCoins < 1 || ReferralRewardCoins < 1 ? "ReferrerRewardCoins and ReferralRewardCoins must be at least 1."
         : null;
 }

@@ -24,6 +24,7 @@ public static class ContentDelivery
         services.AddSingleton(content.Files);
         services.AddSingleton(content.Boards);
         services.AddSingleton(content.Chat);
+        services.AddSingleton(content.ProfileRules);
         services.AddSingleton(provider =>
         {
             var logger = provider.GetRequiredService<ILoggerFactory>().CreateLogger(nameof(RemoteArtPublisher));

@@ -3,10 +3,11 @@ using Backgammon.Content.LiveContent;
 namespace Backgammon.LocalServer.Publishing;
 
 /// <summary>
-/// The content folder as the server took it at start-up: the files it serves, the boards and chat it plays by, and,
+/// The content folder as the server took it at start-up: the files it serves, the boards, chat and profile limits it plays by, and,
 /// when the folder could not be published, the one line that says which files are at fault and why.
 /// </summary>
-public sealed record PublishedContent(PackedContent Files, ContentBoards Boards, ContentChat Chat, string? Problem)
+public sealed record PublishedContent(
+    PackedContent Files, ContentBoards Boards, ContentChat Chat, ContentProfileRules ProfileRules, string? Problem)
 {
     /// <summary>Packs and reads the options' content folder; a folder at fault publishes nothing.</summary>
     public static PublishedContent Load(LocalServerOptions options)
@@ -15,11 +16,12 @@ public sealed record PublishedContent(PackedContent Files, ContentBoards Boards,
         try
         {
             return new PublishedContent(ContentPacker.Pack(options.ContentPath, options.ContentKey), ContentBoards.Load(options.ContentPath),
-                ContentChat.Load(options.ContentPath), null);
+                ContentChat.Load(options.ContentPath), ContentProfileRules.Load(options.ContentPath), null);
         }
         catch (Exception e) when (e is ContentPackException or IOException or UnauthorizedAccessException)
         {
-            return new PublishedContent(PackedContent.None, ContentBoards.None, ContentChat.None, "Live content not published: " + e.Message.ReplaceLineEndings(" "));
+            return new PublishedContent(PackedContent.None, ContentBoards.None, ContentChat.None, ContentProfileRules.None,
+                "Live content not published: " + e.Message.ReplaceLineEndings(" "));
         }
     }
 }

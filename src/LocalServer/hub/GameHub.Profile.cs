@@ -12,8 +12,6 @@ internal sealed partial class GameHub
 
     public Task InboxLastSeenUpdatedNotify(InboxSeenData inboxSeenData) => NotServed();
 
-    public Task PlayerNicknameChangedNotify(NicknameData nicknameData) => NotServed();
-
     public Task PlayerAvatarChangedNotify(AvatarData avatarData) => NotServed();
 
     public Task RateUsSubmitted(RateData rateData) => NotServed();

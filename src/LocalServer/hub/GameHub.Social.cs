@@ -4,13 +4,9 @@ using Runtime.Network.Messages.Request.Profile;
 
 namespace Backgammon.LocalServer.Hub;
 
-/// <summary>Referrals, leaderboards, friendship and the global chat.</summary>
+/// <summary>Leaderboards, friendship and the global chat.</summary>
 internal sealed partial class GameHub
 {
-    public Task ReadReferralsRequest() => NotServed();
-
-    public Task CheckReferralCodeRequest(ReferralCodeData referralCodeData) => NotServed();
-
     public Task ReadGlobalDailyLeaderboardRequest() => NotServed();
 
     public Task ReadGlobalWeeklyLeaderboardRequest() => NotServed();

@@ -15,7 +15,7 @@ namespace Backgammon.LocalServer.Hub;
 /// </summary>
 internal sealed partial class GameHub(
     ProfileStore profiles, MatchLedger ledger, PlayerSessions sessions, GuestAdmission guests, MalformedCallLog malformedCalls,
-    LocalServerOptions options, ILogger<GameHub> logger)
+    NicknameLedger nicknames, ReferralLedger referrals, LocalServerOptions options, ILogger<GameHub> logger)
     : Hub<IGameClient>, IGameServer
 {
     private const int MaxDeviceIdLength = 128;

@@ -24,6 +24,13 @@ internal sealed class PlayerSessions
             return _profileByConnection.TryGetValue(connectionId, out var id) ? id : null;
     }
 
+    /// <summary>The profile's current connection, none while it has no bound one.</summary>
+    public string? ConnectionOf(long profileId)
+    {
+        lock (_gate)
+            return _connectionByProfile.GetValueOrDefault(profileId);
+    }
+
     /// <summary>Forgets a closed connection; one already replaced by a later login changes nothing.</summary>
     public void Release(string connectionId)
     {

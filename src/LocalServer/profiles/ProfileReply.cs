@@ -26,6 +26,7 @@ internal static class ProfileReply
         // Without an hourly state the client invents one that is collectable at once.
         HourlyBonus = new HourlyBonus { Last = stored.HourlyBonusLast, Step = stored.HourlyBonusStep },
         VirtualItems = virtualItems,
+        Rewards = stored.PendingRewards,
         FriendshipStats = new FriendshipStats { FriendsHId = [], PendingSentRequestsHId = [], PendingReceivedRequestsCount = 0 },
         UpdateNeeded = VersionNumber.IsBelow(clientVersion, options.MinVersion),
         UpdateExist = VersionNumber.IsBelow(clientVersion, options.LatestVersion),

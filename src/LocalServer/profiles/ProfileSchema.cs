@@ -78,6 +78,22 @@ internal static class ProfileSchema
         );
         CREATE INDEX ExperienceLogByTime ON ExperienceLog (EarnedAt);
         """,
+        // Referrals: who referred whom and the bonus steps collected for it, and the rewards waiting to be collected.
+        """
+        ALTER TABLE Profiles ADD COLUMN ReferrerId INTEGER NULL REFERENCES Profiles (Id);
+        ALTER TABLE Profiles ADD COLUMN ReferralBonusStep INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX ProfilesByReferrer ON Profiles (ReferrerId);
+        CREATE TABLE PendingRewards (
+            Id INTEGER PRIMARY KEY,
+            ProfileId INTEGER NOT NULL REFERENCES Profiles (Id),
+            Type INTEGER NOT NULL,
+            RewardId TEXT NULL,
+            Metadata TEXT NULL,
+            Cards TEXT NOT NULL,
+            CreatedAt TEXT NOT NULL
+        );
+        CREATE INDEX PendingRewardsByProfile ON PendingRewards (ProfileId, Id);
+        """,
     ];
 
     /// <summary>The version a database has once every step is applied.</summary>

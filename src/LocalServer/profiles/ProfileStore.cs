@@ -90,6 +90,7 @@ internal sealed class ProfileStore
                 update.ExecuteNonQuery();
             }
             var profile = Find(connection, transaction, login.DeviceId)!;
+            profile = profile with { PendingRewards = Profiles.PendingRewards.Read(connection, transaction, profile.Id) };
             transaction.Commit();
             return profile;
         }

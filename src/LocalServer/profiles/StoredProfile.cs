@@ -1,8 +1,9 @@
+using Runtime.Network.Messages.DataModels.PendingReward;
 using Runtime.Network.Messages.DataModels.Profile;
 
 namespace Backgammon.LocalServer.Profiles;
 
-/// <summary>One row of the Profiles table, as the login needs it.</summary>
+/// <summary>One row of the Profiles table with the profile's pending rewards, as the login needs it.</summary>
 internal sealed record StoredProfile
 {
     public long Id { get; init; }
@@ -29,4 +30,7 @@ internal sealed record StoredProfile
     public bool BlockedPermanently { get; init; }
     public BlockReason BlockReason { get; init; }
     public bool InCompetition { get; init; }
+
+    /// <summary>Rewards granted and not yet acknowledged, oldest first; none when nothing waits.</summary>
+    public List<Reward>? PendingRewards { get; init; }
 }
