@@ -70,6 +70,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         ConfigureLogging(builder.Logging, extraLog);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.WebHost.UseSockets(HubLimits.Apply);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
         // Whoever hosts the server owns the process's signals: inside the game, Ctrl+C must quit the game,
         // not silently stop the server under it.

@@ -48,12 +48,7 @@ catch (IOException e)
 
 await using var server = started;
 Console.WriteLine($"Local game server listening on {server.Address}");
-try
-{
-    await Task.Delay(Timeout.Infinite, stop.Token);
-}
-catch (OperationCanceledException)
-{
-    Console.WriteLine("Local game server stopping");
-}
+// Runs until the stop signal.
+await IdleMemoryTrim.ForThisProcess().RunAsync(stop.Token);
+Console.WriteLine("Local game server stopping");
 return 0;

@@ -68,7 +68,7 @@ public sealed class HostilePeerTests
     }
 
     [Fact]
-    public async Task Malformed_calls_are_logged_a_few_a_minute_per_connection_and_the_rest_counted()
+    public async Task Malformed_calls_are_logged_a_few_a_minute_per_address_and_the_rest_counted()
     {
         await using var server = await ServerFixture.StartAsync();
         using var peer = await RawHubPeer.ConnectAsync(server.Server);
@@ -78,12 +78,26 @@ public sealed class HostilePeerTests
         Assert.Equal(3, server.Log.Containing("Login without a usable device identity").Count);
         server.Time.Advance(TimeSpan.FromSeconds(20));
         await SendAndSettleAsync(peer, 3, unusable);
-        peer.Dispose();
 
         var lines = server.Log.Containing("Login without a usable device identity");
         Assert.Equal(4, lines.Count);
         Assert.Contains("(7 more not logged)", lines[3].Message, StringComparison.Ordinal);
-        Assert.Contains("with 2 more malformed calls not logged", (await server.Log.WaitForAsync("more malformed calls not logged")).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_peer_that_reconnects_for_every_malformed_message_is_limited_alike()
+    {
+        await using var server = await ServerFixture.StartAsync();
+
+        for (var i = 0; i < 10; i++)
+        {
+            using var peer = await RawHubPeer.ConnectAsync(server.Server);
+            await peer.SendAsync("""{"type":99}""" + Separator);
+            await peer.ReceiveUntilClosedAsync();
+        }
+        await server.Log.WaitForAsync(_ => server.Log.Containing("Closed for a malformed message").Count >= 3);
+
+        Assert.Equal(3, server.Log.Containing("Closed for a malformed message").Count);
     }
 
     /// <summary>Sends the frame a number of times, then a login whose answer shows the hub has handled them all.</summary>

@@ -61,10 +61,6 @@ internal sealed class HubCallGuard(MalformedCallLog malformedCalls, ILogger<HubC
             logger.LogError(e, "Disconnect of {Connection} failed", context.Context.ConnectionId);
             throw;
         }
-        finally
-        {
-            malformedCalls.Close(context.Context);
-        }
     }
 
     private static string Describe(Exception exception) =>

@@ -1,11 +1,13 @@
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.AspNetCore.SignalR;
 
 namespace Backgammon.LocalServer.Hub;
 
 /// <summary>
-/// What the hub accepts from a peer. The game's largest call is a few kilobytes (a status query for a full
-/// friends list, or a chat line), so anything near the message limit is hostile and closes the connection.
+/// What the hub accepts from a peer and holds for it. The game's largest call is a few kilobytes (a status query
+/// for a full friends list, or a chat line), so anything near the message limit is hostile and closes the
+/// connection; what each connection buffers stays small, because a hostile peer opens connections by the thousand.
 /// </summary>
 internal static class HubLimits
 {
@@ -28,11 +30,23 @@ internal static class HubLimits
         hub.EnableDetailedErrors = false;
     }
 
+    /// <summary>
+    /// What a connection may have read ahead of the server: the default of a megabyte, over the connections a
+    /// hostile peer keeps opening, pins a gigabyte of buffers.
+    /// </summary>
+    public static void Apply(SocketTransportOptions sockets)
+    {
+        ArgumentNullException.ThrowIfNull(sockets);
+        sockets.MaxReadBufferSize = TransportBufferSize;
+    }
+
     public static void Apply(HttpConnectionDispatcherOptions connection)
     {
         ArgumentNullException.ThrowIfNull(connection);
         connection.Transports = HttpTransportType.WebSockets;
         connection.TransportMaxBufferSize = TransportBufferSize;
         connection.ApplicationMaxBufferSize = TransportBufferSize;
+        // A peer that never answers the close keeps its buffers this long.
+        connection.WebSockets.CloseTimeout = TimeSpan.FromSeconds(1);
     }
 }
