@@ -3,6 +3,7 @@ using Backgammon.Content.LiveContent;
 using Backgammon.Protocol.Hub;
 using Backgammon.LocalServer.Publishing;
 using Backgammon.LocalServer.Hub;
+using Backgammon.LocalServer.Match;
 using Backgammon.LocalServer.Profiles;
 using Backgammon.LocalServer.Versions;
 using Microsoft.AspNetCore.Builder;
@@ -33,6 +34,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     public Uri Address { get; }
 
     public int Port => Address.Port;
+
+    /// <summary>The server's services, for tests that reach past the hub.</summary>
+    internal IServiceProvider Services => _app.Services;
 
     /// <summary>Why no live content is served, in one line naming the files at fault; none while it is.</summary>
     public string? ContentProblem { get; }
@@ -82,6 +86,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton<ReferralLedger>();
         builder.Services.AddGameHub();
         builder.Services.AddSingleton<MatchLedger>();
+        builder.Services.AddMatchEngine();
         builder.Services.AddContentDelivery(content);
 
         var app = builder.Build();

@@ -59,5 +59,10 @@ public sealed class LocalServerOptions
         Port is < 0 or > ushort.MaxValue ? $"Port {Port.ToString(CultureInfo.InvariantCulture)} is not between 0 and {ushort.MaxValue.ToString(CultureInfo.InvariantCulture)}."
         : GuestsPerAddressPerHour < 1 ? "GuestsPerAddressPerHour must be at least 1."
         : ReferrerRewardCoins < 1 || ReferralRewardCoins < 1 ? "ReferrerRewardCoins and ReferralRewardCoins must be at least 1."
+        : BotWaitSeconds is { } wait && !(wait is >= 0 and <= MaxBotWaitSeconds) ? $"BotWaitSeconds must be between 0 and {MaxBotWaitSeconds.ToString(CultureInfo.InvariantCulture)}."
+        : !(BotPauseScale is >= 0 and <= MaxBotPauseScale) ? $"BotPauseScale must be between 0 and {MaxBotPauseScale.ToString(CultureInfo.InvariantCulture)}."
         : null;
+
+    private const double MaxBotWaitSeconds = 3600;
+    private const double MaxBotPauseScale = 100;
 }

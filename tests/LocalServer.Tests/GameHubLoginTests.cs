@@ -147,11 +147,11 @@ public sealed class GameHubLoginTests
         await using var server = await ServerFixture.StartAsync();
         var client = await server.ConnectAsync();
         await client.LoginAsync(ServerFixture.Login("blocked"));
-        var until = secondsLeft is { } s ? server.Time.GetUtcNow().UtcDateTime.AddSeconds(Math.Floor(s)).ToString("yyyy-MM-ddTHH:mm:ss") : null;
+        var until = secondsLeft is { } s ? server.Time.GetUtcNow().UtcDateTime.AddSeconds(Math.Ceiling(s)).ToString("yyyy-MM-ddTHH:mm:ss") : null;
         server.Execute(
             "UPDATE Profiles SET BlockedPermanently = $permanent, BlockedUntil = $until, BlockReason = 2 WHERE DeviceId = 'blocked'",
             ("$permanent", permanent), ("$until", (object?)until ?? DBNull.Value));
-        if (secondsLeft is { } fraction) server.Time.Advance(-TimeSpan.FromSeconds(fraction - Math.Floor(fraction)));
+        if (secondsLeft is { } left) server.Time.Advance(TimeSpan.FromSeconds(Math.Ceiling(left) - left));
 
         var (method, payload) = await client.LoginAsync(ServerFixture.Login("blocked"));
 

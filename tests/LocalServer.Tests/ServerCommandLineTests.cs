@@ -14,6 +14,16 @@ public sealed class ServerCommandLineTests
     }
 
     [Fact]
+    public void The_bot_settings_are_read_and_unset_they_keep_the_matchmaking_defaults()
+    {
+        var set = ServerCommandLine.Read(["--BotWaitSeconds", "0", "--BotPauseScale", "0.5"]).Options!;
+        var unset = ServerCommandLine.Read([]).Options!;
+
+        Assert.Equal((0.0, 0.5), (set.BotWaitSeconds, set.BotPauseScale));
+        Assert.Equal((null, 1.0), (unset.BotWaitSeconds, unset.BotPauseScale));
+    }
+
+    [Fact]
     public void A_list_given_twice_keeps_the_last()
     {
         var options = ServerCommandLine.Read(["--AdminIds", "1,2,3", "--AdminIds", "4"]).Options!;
@@ -31,6 +41,9 @@ public sealed class ServerCommandLineTests
     [InlineData(new[] { "--Port", "many" }, "'many' at 'Port'")]
     [InlineData(new[] { "--Port", "70000" }, "Port 70000 is not between 0 and 65535.")]
     [InlineData(new[] { "--GuestsPerAddressPerHour", "0" }, "GuestsPerAddressPerHour must be at least 1.")]
+    [InlineData(new[] { "--BotWaitSeconds", "-1" }, "BotWaitSeconds must be between 0 and 3600.")]
+    [InlineData(new[] { "--BotWaitSeconds", "1e9" }, "BotWaitSeconds must be between 0 and 3600.")]
+    [InlineData(new[] { "--BotPauseScale", "NaN" }, "BotPauseScale must be between 0 and 100.")]
     public void A_wrong_argument_is_refused_with_what_is_wrong(string[] args, string problem)
     {
         var reading = ServerCommandLine.Read(args);

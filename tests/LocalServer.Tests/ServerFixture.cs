@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Time.Testing;
 using Runtime.Network.Messages.Request.Profile;
 
 namespace Backgammon.LocalServer.Tests;
@@ -28,7 +29,8 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public LocalServerOptions Options { get; }
 
-    public ManualTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 31, 4, 5, 0, TimeSpan.Zero));
+    /// <summary>The server's clock, timers included; it moves only when a test advances it.</summary>
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 31, 4, 5, 0, TimeSpan.Zero));
 
     /// <summary>What the server logged, with the same filters as its console.</summary>
     public LogCapture Log { get; } = new();
@@ -58,6 +60,9 @@ public sealed class ServerFixture : IAsyncDisposable
         }
     }
 
+    /// <summary>A service of the running server, for tests that reach past the hub.</summary>
+    internal T Service<T>() where T : notnull => Server.Services.GetRequiredService<T>();
+
     /// <summary>The folder of this server's files, removed with the fixture.</summary>
     public string Folder => _folder.Path;
 
@@ -69,6 +74,13 @@ public sealed class ServerFixture : IAsyncDisposable
         await connection.StartAsync();
         _connections.Add(connection);
         return client;
+    }
+
+    /// <summary>A connection the fixture disposes with the server.</summary>
+    public HubConnection Adopt(HubConnection connection)
+    {
+        _connections.Add(connection);
+        return connection;
     }
 
     /// <summary>A hub client as the game builds it: no negotiation, WebSockets, the game header and the wire options.</summary>
@@ -93,7 +105,7 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public void Execute(string sql, params (string Name, object Value)[] parameters) => Run(sql, parameters, static c => c.ExecuteNonQuery());
 
-    public object? Scalar(string sql) => Run(sql, [], static c => c.ExecuteScalar());
+    public object? Scalar(string sql, params (string Name, object Value)[] parameters) => Run(sql, parameters, static c => c.ExecuteScalar());
 
     private T Run<T>(string sql, (string Name, object Value)[] parameters, Func<SqliteCommand, T> run)
     {

@@ -1,6 +1,7 @@
 using Backgammon.LocalServer.Matchmaking;
 using Runtime.Network.Messages.DataModels.VirtualItems;
 using Runtime.Network.Messages.Request.Competition;
+using Runtime.Network.Messages.Request.Store;
 using WireMove = Runtime.Network.Messages.DataModels.Competition.Move;
 
 namespace Backgammon.LocalServer.Match;
@@ -63,10 +64,10 @@ internal sealed class MatchDesk(MatchServices services, Matchmaker matchmaker)
     }
 
     /// <summary>"InUseDiceChangedNotify" and "InUseCupChangedNotify": the profile's skin in use, shown in a running match.</summary>
-    public void SkinChanged(Caller caller, Category category, int id)
+    public void SkinChanged(Caller caller, Category category, ItemData? item)
     {
-        if (!services.Ledger.SetInUse(caller.PlayerId, category, id)) return;
-        Visit(caller, (match, seat) => match.ChangeSkin(seat, category, id));
+        if (item is null || !services.Ledger.SetInUse(caller.PlayerId, category, item.Id)) return;
+        Visit(caller, (match, seat) => match.ChangeSkin(seat, category, item.Id));
     }
 
     /// <summary>A login bound the player to a connection.</summary>

@@ -19,9 +19,11 @@ internal static class MoveValidation
         ArgumentNullException.ThrowIfNull(root);
         if (moves is null || moves.Count == 0) return root.Count == 0;
 
+        // Index loops: an interface's enumerator would be a heap object per list.
         IReadOnlyList<CascadeMove> level = root;
-        foreach (WireMove? move in moves)
+        for (int step = 0; step < moves.Count; step++)
         {
+            WireMove? move = moves[step];
             CascadeMove? node = move is null ? null : Find(level, move);
             if (node is null) return false;
             level = node.NextMoves;
@@ -32,8 +34,9 @@ internal static class MoveValidation
 
     private static CascadeMove? Find(IReadOnlyList<CascadeMove> level, WireMove move)
     {
-        foreach (CascadeMove node in level)
+        for (int index = 0; index < level.Count; index++)
         {
+            CascadeMove node = level[index];
             if (node.Move.From == move.From && node.Move.To == move.To) return node;
         }
 

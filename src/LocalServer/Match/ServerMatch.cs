@@ -192,7 +192,7 @@ internal sealed class ServerMatch
         if (!IsOwnersPhase(seat, TurnPhase.AwaitingRoll)) return;
         byte[] dice = [_services.Random.Die(), _services.Random.Die()];
         Dice = dice;
-        _tree = _detector.DetectAvailableMoves(Position.ToDetectorPoints(seat.Side), DetectorDice(dice));
+        _tree = _detector.DetectAvailableMoves(Position.ToDetectorPoints(seat.Side), Rules.Roll.ToDetectorDice(dice[0], dice[1]));
         Phase = TurnPhase.AwaitingMoves;
         Push(seat, client => client.OnDicesRolledNotify(new RolledDices { Dices = [.. dice], Owner = true }));
         Push(Other(seat), client => client.OnDicesRolledNotify(new RolledDices { Dices = [.. dice], Owner = false }));
@@ -553,11 +553,6 @@ internal sealed class ServerMatch
     {
         if (!seat.IsBot) _services.Pushes.ToPlayer(seat.PlayerId, call);
     }
-
-    private static MoveDetector.Dice[] DetectorDice(byte[] dice) =>
-        dice[0] == dice[1]
-            ? [new(dice[0]), new(dice[0]), new(dice[0]), new(dice[0])]
-            : [new(dice[0]), new(dice[1])];
 
     private static string MovesText(IReadOnlyList<WireMove?>? moves) =>
         moves is null ? "none" : string.Join(' ', moves.Select(move => move is null ? "null" : $"{move.From}/{move.To}"));

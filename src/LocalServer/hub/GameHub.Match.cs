@@ -6,29 +6,30 @@ namespace Backgammon.LocalServer.Hub;
 /// <summary>The running match: its resume data, dice, moves, clocks, rematch and in-match chat.</summary>
 internal sealed partial class GameHub
 {
-    public Task BasicDataRequest() => NotServed();
+    public Task BasicDataRequest() => Serve(desk.BasicData);
 
-    public Task PlayerJoinedNotify() => NotServed();
+    public Task PlayerJoinedNotify() => Serve(desk.PlayerJoined);
 
-    public Task SyncDataRequest() => NotServed();
+    public Task SyncDataRequest() => Serve(desk.SyncData);
 
-    public Task TimeSyncDataRequest() => NotServed();
+    public Task TimeSyncDataRequest() => Serve(desk.TimeSyncData);
 
-    public Task RollDicesRequest() => NotServed();
+    public Task RollDicesRequest() => Serve(desk.RollDices);
 
-    public Task TrivialDicesNotify() => NotServed();
+    public Task TrivialDicesNotify() => Serve(desk.TrivialDices);
 
-    public Task StepDoneNotify() => NotServed();
+    public Task StepDoneNotify() => Serve(desk.StepDone);
 
-    public Task MoveCheckersRequest(MovesData movesData) => NotServed();
+    public Task MoveCheckersRequest(MovesData movesData) => Serve(caller => desk.MoveCheckers(caller, movesData));
 
-    public Task CompetitionResignRequest() => NotServed();
+    public Task CompetitionResignRequest() => Serve(desk.Resign);
 
-    public Task RematchRequest() => NotServed();
+    public Task RematchRequest() => Serve(desk.Rematch);
 
-    public Task IgnoreRematchRequest(IgnoreRematch ignoreRematch) => NotServed();
+    public Task IgnoreRematchRequest(IgnoreRematch ignoreRematch) => Serve(caller => desk.IgnoreRematch(caller, ignoreRematch));
 
-    public Task SendInCompetitionEmojiRequest(EmojiData emojiData) => NotServed();
+    public Task SendInCompetitionEmojiRequest(EmojiData emojiData) => Serve(caller => desk.Emoji(caller, emojiData));
 
-    public Task SendInCompetitionMessageRequest(Requests.Competition.MessageData messageData) => NotServed();
+    public Task SendInCompetitionMessageRequest(Requests.Competition.MessageData messageData) =>
+        Serve(caller => desk.Message(caller, messageData));
 }

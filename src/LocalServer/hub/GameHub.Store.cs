@@ -1,4 +1,5 @@
 using Requests = Runtime.Network.Messages.Request;
+using Runtime.Network.Messages.DataModels.VirtualItems;
 using Runtime.Network.Messages.Request.Store;
 
 namespace Backgammon.LocalServer.Hub;
@@ -14,7 +15,7 @@ internal sealed partial class GameHub
 
     public Task VirtualItemPurchasedNotify(PurchasedItemData purchasedItemData) => NotServed();
 
-    public Task InUseDiceChangedNotify(ItemData itemData) => NotServed();
+    public Task InUseDiceChangedNotify(ItemData itemData) => Serve(caller => desk.SkinChanged(caller, Category.Dice, itemData));
 
-    public Task InUseCupChangedNotify(ItemData itemData) => NotServed();
+    public Task InUseCupChangedNotify(ItemData itemData) => Serve(caller => desk.SkinChanged(caller, Category.Cup, itemData));
 }

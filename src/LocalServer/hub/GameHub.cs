@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Backgammon.LocalServer.Match;
+using Backgammon.LocalServer.Matchmaking;
 using Backgammon.LocalServer.Profiles;
 using Backgammon.Protocol.Hub;
 using Microsoft.AspNetCore.SignalR;
@@ -15,7 +17,8 @@ namespace Backgammon.LocalServer.Hub;
 /// </summary>
 internal sealed partial class GameHub(
     ProfileStore profiles, MatchLedger ledger, PlayerSessions sessions, GuestAdmission guests, MalformedCallLog malformedCalls,
-    NicknameLedger nicknames, ReferralLedger referrals, LocalServerOptions options, ILogger<GameHub> logger)
+    NicknameLedger nicknames, ReferralLedger referrals, HubPushes pushes, MatchDesk desk, Matchmaker matchmaker,
+    LocalServerOptions options, ILogger<GameHub> logger)
     : Hub<IGameClient>, IGameServer
 {
     private const int MaxDeviceIdLength = 128;
@@ -63,13 +66,25 @@ internal sealed partial class GameHub(
             return;
         }
         sessions.Bind(Context.ConnectionId, profile.Id);
-        await Clients.Caller.OnReadConnectedPlayerProfileRequestDone(ProfileReply.Build(profile, ledger.ReadVirtualItems(profile.Id), login.Version, options, now));
+        var reply = ProfileReply.Build(profile, ledger.ReadVirtualItems(profile.Id), login.Version, options, now);
+        // Through the outbox, so the reply keeps its place among the match's pushes to this connection.
+        pushes.ToConnection(Context.ConnectionId, client => client.OnReadConnectedPlayerProfileRequestDone(reply));
+        desk.LoggedIn(profile.Id);
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
-        sessions.Release(Context.ConnectionId);
+        // A connection a later login has replaced is no longer the player's: its close changes nothing.
+        if (sessions.Release(Context.ConnectionId) is { } player) desk.Disconnected(player);
+        pushes.Closed(Context.ConnectionId);
         return base.OnDisconnectedAsync(exception);
+    }
+
+    /// <summary>Hands a call of a logged-in player to the engine; a connection without a login is not heard.</summary>
+    private Task Serve(Action<Caller> call)
+    {
+        if (sessions.ProfileOf(Context.ConnectionId) is { } player) call(new Caller(player, Context.ConnectionId));
+        return Task.CompletedTask;
     }
 
     /// <summary>A call of the protocol this server does not answer yet: noted quietly and dropped.</summary>

@@ -1,3 +1,4 @@
+using Backgammon.LocalServer.Match;
 using Backgammon.Protocol;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
@@ -7,12 +8,14 @@ using Microsoft.Extensions.Options;
 
 namespace Backgammon.LocalServer.Hub;
 
-/// <summary>The hub's services: its limits, its guard around every call, and the JSON protocol on the wire rules.</summary>
+/// <summary>The hub's services: its sessions and pushes, its limits, its guard around every call, and the JSON protocol on the wire rules.</summary>
 internal static class GameHubServices
 {
     public static IServiceCollection AddGameHub(this IServiceCollection services)
     {
         services.AddSingleton<PlayerSessions>();
+        services.AddSingleton<HubPushes>();
+        services.AddSingleton<IPlayerPushes>(provider => provider.GetRequiredService<HubPushes>());
         services.AddSingleton<GuestAdmission>();
         services.AddSingleton<MalformedCallLog>();
         services.AddSingleton<HubCallGuard>();

@@ -32,13 +32,15 @@ internal sealed class PlayerSessions
     }
 
     /// <summary>Forgets a closed connection; one already replaced by a later login changes nothing.</summary>
-    public void Release(string connectionId)
+    /// <returns>The profile whose current connection this was, or none.</returns>
+    public long? Release(string connectionId)
     {
         lock (_gate)
         {
-            if (!_profileByConnection.Remove(connectionId, out var profileId)) return;
-            if (_connectionByProfile.TryGetValue(profileId, out var current) && current == connectionId)
-                _connectionByProfile.Remove(profileId);
+            if (!_profileByConnection.Remove(connectionId, out var profileId)) return null;
+            if (!_connectionByProfile.TryGetValue(profileId, out var current) || current != connectionId) return null;
+            _connectionByProfile.Remove(profileId);
+            return profileId;
         }
     }
 }

@@ -162,5 +162,5 @@ public sealed class BotTests
     private static List<CascadeMove> Tree(Position position, byte die1, byte die2) =>
         new MoveDetector().DetectAvailableMoves(
             position.ToDetectorPoints(Side.First),
-            die1 == die2 ? [new(die1), new(die1), new(die1), new(die1)] : [new(die1), new(die2)]);
+            Roll.ToDetectorDice(die1, die2));
 }

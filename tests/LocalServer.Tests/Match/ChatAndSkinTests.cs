@@ -1,5 +1,6 @@
 using Runtime.Network.Messages.DataModels.VirtualItems;
 using Runtime.Network.Messages.Request.Competition;
+using Runtime.Network.Messages.Request.Store;
 using Runtime.Network.Messages.Response.Competition;
 using Response = Runtime.Network.Messages.Response;
 
@@ -53,11 +54,11 @@ public sealed class ChatAndSkinTests
         var (first, second, match) = engine.StartedMatch();
         engine.Execute("INSERT INTO VirtualItems (ProfileId, Category, ItemId, UsesLeft, Permanent) VALUES ($id, 0, 2, 5, 0), ($id, 1, 3, 0, 1)", ("$id", first));
 
-        engine.Desk.SkinChanged(engine.Caller(first), Category.Dice, 2);
-        engine.Desk.SkinChanged(engine.Caller(first), Category.Dice, 0);
-        engine.Desk.SkinChanged(engine.Caller(first), Category.Dice, 2);
-        engine.Desk.SkinChanged(engine.Caller(first), Category.Cup, 3);
-        engine.Desk.SkinChanged(engine.Caller(first), Category.Cup, 9);
+        engine.Desk.SkinChanged(engine.Caller(first), Category.Dice, new ItemData { Id = 2 });
+        engine.Desk.SkinChanged(engine.Caller(first), Category.Dice, new ItemData { Id = 0 });
+        engine.Desk.SkinChanged(engine.Caller(first), Category.Dice, new ItemData { Id = 2 });
+        engine.Desk.SkinChanged(engine.Caller(first), Category.Cup, new ItemData { Id = 3 });
+        engine.Desk.SkinChanged(engine.Caller(first), Category.Cup, new ItemData { Id = 9 });
 
         var own = engine.Pushes.Take(first);
         var other = engine.Pushes.Take(second);
@@ -76,7 +77,7 @@ public sealed class ChatAndSkinTests
         long player = engine.Player();
         engine.Execute("INSERT INTO VirtualItems (ProfileId, Category, ItemId, UsesLeft, Permanent, InUse) VALUES ($id, 0, 2, 5, 0, 1), ($id, 0, 4, 0, 1, 0)", ("$id", player));
 
-        engine.Desk.SkinChanged(engine.Caller(player), Category.Dice, 4);
+        engine.Desk.SkinChanged(engine.Caller(player), Category.Dice, new ItemData { Id = 4 });
 
         Assert.Empty(engine.Pushes.Take(player));
         Assert.Equal("2:0 4:1", engine.Scalar("SELECT group_concat(ItemId || ':' || InUse, ' ') FROM VirtualItems WHERE ProfileId = $id", ("$id", player)));

@@ -115,7 +115,7 @@ public sealed class MoveValidationTests
             Position position = RandomPosition(random);
             byte die1 = (byte)random.Next(1, 7);
             byte die2 = (byte)random.Next(1, 7);
-            MoveDetector.Dice[] dice = die1 == die2 ? [new(die1), new(die1), new(die1), new(die1)] : [new(die1), new(die2)];
+            MoveDetector.Dice[] dice = Roll.ToDetectorDice(die1, die2);
             List<CascadeMove> tree = detector.DetectAvailableMoves(position.ToDetectorPoints(Side.First), dice);
 
             if (tree.Count == 0)

@@ -145,9 +145,25 @@ public sealed class PositionTests
     {
         var position = Build("0:1 13:14", "19:1 20:2 21:2 22:2 23:2 1:6");
 
-        var roots = new MoveDetector().DetectAvailableMoves(position.ToDetectorPoints(Side.First), [new MoveDetector.Dice(6), new MoveDetector.Dice(3)]);
+        var roots = new MoveDetector().DetectAvailableMoves(position.ToDetectorPoints(Side.First), Roll.ToDetectorDice(6, 3));
 
         Assert.Equal("0-6", string.Join(" ", roots.Select(r => $"{r.Move.From}-{r.Move.To}")));
+    }
+
+    [Theory]
+    [InlineData(6, 3, "6 3")]
+    [InlineData(2, 2, "2 2 2 2")]
+    public void A_roll_gives_the_detector_its_two_dice_or_four_on_a_double(byte first, byte second, string dice)
+    {
+        Assert.Equal(dice, string.Join(" ", Roll.ToDetectorDice(first, second).Select(d => d.Used ? "used" : d.Number.ToString())));
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(3, 7)]
+    public void A_face_outside_one_to_six_is_no_roll(byte first, byte second)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Roll.ToDetectorDice(first, second));
     }
 
     public static TheoryData<string, List<FilledPoint?>?, List<FilledPoint?>?, string> BadLayouts => new()
