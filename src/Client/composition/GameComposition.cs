@@ -5,8 +5,10 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.LiveOps;
 using Backgammon.Client.Match;
 using Backgammon.Client.Localization;
+using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.Network;
 using Backgammon.Client.Platform;
+using Backgammon.Client.Social;
 using Backgammon.Client.Startup;
 using Backgammon.Engine;
 using Backgammon.Engine.Storage;
@@ -66,6 +68,7 @@ public static class GameComposition
         ForgetNetEventSubscribers();
         SoundManager.ResetSwitches();
         LoadingManager.ResetProcessState();
+        TutorialStrapper.ForgetInstance();
         LanguagesData.ResetForTests();
         LocalizationManager.IsBuildForPersia = ManagementInfo.IsBuildForPersia;
         RemoteAssets.Reset();
@@ -96,6 +99,7 @@ public static class GameComposition
         StartupServices.Reset();
         LiveOpsServices.Reset();
         PlatformServices.ResetForTests();
+        SocialServices.Reset();
         ScreenRegistry.RegisterTemplates();
     }
 

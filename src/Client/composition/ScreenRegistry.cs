@@ -3,6 +3,8 @@ using Backgammon.Client.Foundation.BlockedPopup;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.NoConnectionWarning;
 using Backgammon.Client.MainScene.Main;
+using Backgammon.Client.Social.NicknamePopups;
+using Backgammon.Client.Social.ReferralCodePopups;
 using Backgammon.Client.Startup.LoadingScene;
 using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Engine;
@@ -31,6 +33,8 @@ public static class ScreenRegistry
         (AlertTemplate.Path, AlertTemplate.Create),
         (BlockedPopupTemplate.Path, BlockedPopupTemplate.Create),
         (NoConnectionWarningTemplate.Path, NoConnectionWarningTemplate.Create),
+        (NicknamePopupTemplate.Path, NicknamePopupTemplate.Create),
+        (ReferralCodePopupTemplate.Path, ReferralCodePopupTemplate.Create),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(static s => s.Name);

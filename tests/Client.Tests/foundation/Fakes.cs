@@ -77,3 +77,23 @@ public sealed class FakeTime(DateTimeOffset now, TimeZoneInfo? zone = null) : Ti
     public static TimeZoneInfo Zone(TimeSpan offset) =>
         TimeZoneInfo.CreateCustomTimeZone("Test" + offset, offset, "Test", "Test");
 }
+
+/// <summary>Keeps the design events the game sends, in order.</summary>
+public sealed class RecordingAnalytics : Client.Platform.IAnalytics
+{
+    public List<string> DesignEvents { get; } = new();
+
+    public void Initialize()
+    {
+    }
+
+    public void DesignEvent(string eventId) => DesignEvents.Add(eventId);
+
+    public void ResourceEvent(Client.Platform.ResourceFlow flow, string currency, int amount, string itemType, string itemId)
+    {
+    }
+
+    public void AdEvent(Client.Platform.AdAction action, Client.Platform.AdType adType, string adNetwork, string placement)
+    {
+    }
+}

@@ -1,3 +1,4 @@
+using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
@@ -95,5 +96,20 @@ internal static class PopupFrame
         messageButton.ButtonIconImg = iconImage;
         messageButton.ButtonText = label;
         return messageButton;
+    }
+
+    /// <summary>A one-line text field in the popup's column, its text centred over a placeholder.</summary>
+    public static InputField InputField(GameObject window, string placeholder)
+    {
+        var field = UiFactory.Item("InputField", window, preferredHeight: 104);
+        var input = field.AddComponent<InputField>();
+        input.TargetGraphic = UiFactory.Image(field, Look.Sprite(SpritePaths.InputField), Color.White, raycast: true);
+        var area = UiFactory.Fill("TextArea", field, 22);
+        area.AddComponent<RectMask>();
+        input.Placeholder = UiFactory.Label(UiFactory.Fill("Placeholder", area), Look.BodySize, Look.InkSoft with { A = 0.6f }, wrap: false,
+            shrinkToFit: true, text: placeholder);
+        input.TextComponent = UiFactory.Label(UiFactory.Fill("Text", area), Look.BodySize, Look.Ink, FontFace.Bold, wrap: false);
+        input.CaretColor = Look.Ink;
+        return input;
     }
 }
