@@ -11,13 +11,16 @@ public sealed class PlayerSessionsTests
         sessions.Bind("old", 100000);
         sessions.Bind("new", 100000);
 
-        sessions.Release("old");
+        Assert.Null(sessions.Release("old"));
 
         Assert.Null(sessions.ProfileOf("old"));
         Assert.Equal(100000, sessions.ProfileOf("new"));
+        Assert.Equal("new", sessions.ConnectionOf(100000));
 
-        sessions.Release("new");
+        Assert.Equal(100000, sessions.Release("new"));
         Assert.Null(sessions.ProfileOf("new"));
+        Assert.Null(sessions.ConnectionOf(100000));
+        Assert.Null(sessions.Release("new"));
     }
 
     [Fact]
@@ -28,7 +31,7 @@ public sealed class PlayerSessionsTests
         sessions.Bind("connection", 100001);
         sessions.Bind("other", 100000);
 
-        sessions.Release("connection");
+        Assert.Equal(100001, sessions.Release("connection"));
 
         Assert.Equal(100000, sessions.ProfileOf("other"));
     }

@@ -1,5 +1,6 @@
 using Backgammon.Content.Configurations.Boards;
 using Backgammon.Rules;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.DataModels.VirtualItems;
@@ -101,7 +102,7 @@ internal sealed class ServerMatch
             _services.Registry.Add(seat.PlayerId, this);
         }
 
-        _services.Ledger.SetInCompetition(Humans().Select(seat => seat.PlayerId), true);
+        MarkInCompetition(true);
         foreach (Seat seat in Humans())
         {
             seat.Pairing = new Response.MatchMake.Competition
@@ -406,7 +407,7 @@ internal sealed class ServerMatch
             seat.UsedCups.Clear();
         }
 
-        _services.Ledger.SetInCompetition(Humans().Select(seat => seat.PlayerId), true);
+        MarkInCompetition(true);
         var rematch = new Rematch { MaxCoinReward = Board.MaxCoin, MaxCoinLost = Board.Coin };
         foreach (Seat seat in Humans())
         {
@@ -425,7 +426,7 @@ internal sealed class ServerMatch
     /// <summary>A match that never started, dropped unsettled: both clients go back to the lobby.</summary>
     private void Discard(Seat? except)
     {
-        _services.Ledger.SetInCompetition(Humans().Select(seat => seat.PlayerId), false);
+        MarkInCompetition(false);
         foreach (Seat seat in Humans())
         {
             if (seat != except) Push(seat, NoMatchAnswer(seat.AnsweredPending));
@@ -544,7 +545,24 @@ internal sealed class ServerMatch
         List<int> used = category == Category.Cup ? seat.UsedCups : seat.UsedDices;
         if (id == 0 || seat.IsBot || used.Contains(id)) return;
         used.Add(id);
-        _services.Ledger.SpendUse(seat.PlayerId, category, id);
+        Store(() => _services.Ledger.SpendUse(seat.PlayerId, category, id), "a skin use");
+    }
+
+    private void MarkInCompetition(bool inCompetition) =>
+        Store(() => _services.Ledger.SetInCompetition(Humans().Select(seat => seat.PlayerId), inCompetition), "the in-match flag");
+
+    // The match goes on when a side note cannot be written: a flag or a skin use lost is better than a match
+    // stuck half-way through a step. The settlement handles its own failure.
+    private void Store(Action write, string what)
+    {
+        try
+        {
+            write();
+        }
+        catch (SqliteException e)
+        {
+            _services.Logger.LogError(e, "Could not store {What} for the match of players {First} and {Second}", what, _seats[0].PlayerId, _seats[1].PlayerId);
+        }
     }
 
     private IEnumerable<Seat> Humans() => _seats.Where(seat => !seat.IsBot);

@@ -3,6 +3,7 @@ using Backgammon.LocalServer.Bots;
 using Backgammon.LocalServer.Match;
 using Backgammon.LocalServer.Profiles;
 using Backgammon.LocalServer.Publishing;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.DataModels.MatchMake;
 using Runtime.Network.Messages.Request.MatchMake;
@@ -38,7 +39,17 @@ internal sealed class Matchmaker(
             return;
         }
 
-        MatchPlayer? player = services.Ledger.ReadPlayer(caller.PlayerId);
+        MatchPlayer? player;
+        try
+        {
+            player = services.Ledger.ReadPlayer(caller.PlayerId);
+        }
+        catch (SqliteException e)
+        {
+            logger.LogError(e, "Player {Player} could not be read for matchmaking", caller.PlayerId);
+            player = null;
+        }
+
         if (player is null || board.Educational || player.Level < board.Level)
         {
             // The teaching match never reaches the server.

@@ -60,6 +60,41 @@ public sealed class SettlementTests
     }
 
     [Fact]
+    public void A_result_that_cannot_be_stored_still_reaches_both_sides_moves_no_coin_and_offers_no_rematch()
+    {
+        using var engine = new EngineFixture();
+        var (first, second, match) = engine.StartedMatch();
+        engine.Execute("CREATE TRIGGER Broken BEFORE UPDATE ON Profiles BEGIN SELECT RAISE(ABORT, 'the disk refuses'); END");
+
+        engine.Desk.Resign(engine.Caller(first));
+
+        var lost = (LoserResult)Assert.Single(engine.Pushes.Take(first)).Payload!;
+        var won = (WinnerResult)Assert.Single(engine.Pushes.Take(second)).Payload!;
+        Assert.Equal((100, true, true), (lost.Coin, lost.RematchIgnored, won.RematchIgnored));
+        Assert.Equal((1000L, 1000L), (engine.Coins(first), engine.Coins(second)));
+        Assert.Equal(0L, engine.Scalar("SELECT COUNT(*) FROM MatchResults"));
+        Assert.Equal(MatchState.Ended, match.State);
+    }
+
+    [Fact]
+    public void A_match_whose_in_match_flag_cannot_be_written_is_paired_and_played_all_the_same()
+    {
+        using var engine = new EngineFixture();
+        long first = engine.Player();
+        long second = engine.Player();
+        engine.Create(first);
+        engine.Execute("CREATE TRIGGER Broken BEFORE UPDATE ON Profiles BEGIN SELECT RAISE(ABORT, 'the disk refuses'); END");
+
+        engine.Create(second);
+        engine.Desk.PlayerJoined(engine.Caller(first));
+        engine.Desk.PlayerJoined(engine.Caller(second));
+
+        Assert.Equal(["OnCreateMatchRequestDone", "OnCompetitionStartedNotify"], engine.Pushes.Take(second).Select(p => p.Method));
+        Assert.Equal(MatchState.Started, engine.MatchOf(first).State);
+        Assert.False(engine.InCompetition(second));
+    }
+
+    [Fact]
     public void A_resign_is_a_single_win_for_the_other_side_with_the_player_left_reason()
     {
         using var engine = new EngineFixture();
