@@ -62,8 +62,13 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// <param name="contentAddress">Where the live content is fetched; by default the local server.</param>
     /// <param name="throughProxy">Reach the server through a <see cref="FreezingProxy"/>.</param>
     /// <param name="contentPath">The server's readable content folder; by default the shipped one.</param>
+    /// <param name="configureServer">
+    /// Adjusts the server's other settings: <c>BotWaitSeconds</c> 0 pairs a "CreateMatchRequest" with a server bot at
+    /// once, and <c>BotPauseScale</c> 0 lets that bot play without its pauses.
+    /// </param>
     public static async Task<HeadlessGame> StartAsync(
-        CancellationToken cancellationToken, string? contentAddress = null, bool throughProxy = false, string? contentPath = null)
+        CancellationToken cancellationToken, string? contentAddress = null, bool throughProxy = false, string? contentPath = null,
+        Action<LocalServerOptions>? configureServer = null)
     {
         GameComposition.Reset();
         var folder = new TempFolder("backgammon-e2e-");
@@ -72,6 +77,7 @@ public sealed class HeadlessGame : IAsyncDisposable
         {
             var options = new LocalServerOptions { Port = 0, DatabasePath = folder.Combine("server", "profiles.db") };
             if (contentPath is not null) options.ContentPath = contentPath;
+            configureServer?.Invoke(options);
             Directory.CreateDirectory(Path.GetDirectoryName(options.DatabasePath)!);
             var server = await EmbeddedServer.StartAsync(options, cancellationToken);
             // A restart comes back on the same port, as a restarted server does.
