@@ -66,6 +66,19 @@ public static class SpritePaths
     public const string UndoIcon = "Match/SP_Undo";
     public const string ConfirmIcon = "Match/SP_Confirm";
 
+    public const string ClockRing = "Panels/SP_ClockRing";
+    public const string ClockTrack = "Panels/SP_ClockTrack";
+    public const string ConnectionLost = "Panels/SP_ConnectionLost";
+    public const string ChatIcon = "Panels/SP_Chat";
+    public const string SettingsIcon = "Panels/SP_Settings";
+    public const string ResignIcon = "Panels/SP_Resign";
+    public const string ResultWin = "Panels/SP_ResultWin";
+    public const string ResultLose = "Panels/SP_ResultLose";
+    public const string ResultNone = "Panels/SP_ResultNone";
+    public const string Lock = "Panels/SP_Lock";
+    public const string AddFriendIcon = "Panels/SP_AddFriend";
+    public const string ReportIcon = "Panels/SP_Report";
+
     /// <summary>"Avatars/SP_Avatar_" + id, the path the player cards load.</summary>
     public static string Avatar(int id) => "Avatars/SP_Avatar_" + id.ToString(CultureInfo.InvariantCulture);
 

@@ -3,8 +3,9 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.LiveOps;
-using Backgammon.Client.Match;
 using Backgammon.Client.Localization;
+using Backgammon.Client.MainScene;
+using Backgammon.Client.Match;
 using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.Network;
 using Backgammon.Client.Platform;
@@ -72,7 +73,6 @@ public static class GameComposition
         LanguagesData.ResetForTests();
         LocalizationManager.IsBuildForPersia = ManagementInfo.IsBuildForPersia;
         RemoteAssets.Reset();
-        MatchServices.Reset();
         ManagementInfo.Reset();
         NetworkConfigurations.Settings = new NetworkSettings();
         NetworkConfigurations.Identity = new ClientIdentity();
@@ -100,6 +100,10 @@ public static class GameComposition
         LiveOpsServices.Reset();
         PlatformServices.ResetForTests();
         SocialServices.Reset();
+        MainSceneServices.Reset();
+        MatchServices.Reset();
+        MatchServices.Widgets = new LobbyPlayerWidgets();
+        MatchServices.Reports = new LobbyReportPopups();
         ScreenRegistry.RegisterTemplates();
     }
 

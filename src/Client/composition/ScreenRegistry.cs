@@ -5,6 +5,7 @@ using Backgammon.Client.Foundation.NoConnectionWarning;
 using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Social.NicknamePopups;
 using Backgammon.Client.Social.ReferralCodePopups;
+using Backgammon.Client.MainScene.ReportPopups;
 using Backgammon.Client.Startup.LoadingScene;
 using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Engine;
@@ -35,6 +36,7 @@ public static class ScreenRegistry
         (NoConnectionWarningTemplate.Path, NoConnectionWarningTemplate.Create),
         (NicknamePopupTemplate.Path, NicknamePopupTemplate.Create),
         (ReferralCodePopupTemplate.Path, ReferralCodePopupTemplate.Create),
+        (ReportPopupTemplate.Path, ReportPopupTemplate.Create),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(static s => s.Name);

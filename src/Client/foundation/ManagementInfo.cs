@@ -50,6 +50,9 @@ public static class ManagementInfo
     public static bool IsBazaarUnderReview() =>
         UnderReview(static c => c.BazaarUnderReview, static c => c.BazaarUnderReviewVersion);
 
+    /// <summary>A Cafe Bazaar build whose running version the store is reviewing: the screens then hide their social parts.</summary>
+    public static bool IsCafeBazaarReviewOn() => CurrentMarket() == Market.CafeBazaar && IsBazaarUnderReview();
+
     public static bool IsMyketUnderReview() =>
         UnderReview(static c => c.MyketUnderReview, static c => c.MyketUnderReviewVersion);
 

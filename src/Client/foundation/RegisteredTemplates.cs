@@ -14,14 +14,14 @@ public static class RegisteredTemplates
     }
 
     /// <summary>A new copy of the template with its controller; none, and nothing left in the scene, when either is missing.</summary>
-    public static T? Instantiate<T>(Template? template, string path) where T : Component
+    public static T? Instantiate<T>(Template? template, string path, GameObject? parent = null) where T : Component
     {
         if (template is null)
         {
             MissingServices.Report($"the template '{path}'");
             return null;
         }
-        var root = GameObject.Instantiate(template);
+        var root = GameObject.Instantiate(template, parent);
         if (root.GetComponent<T>() is { } controller) return controller;
         GameObject.Destroy(root);
         MissingServices.Report($"the {typeof(T).Name} of the template '{path}'");

@@ -53,6 +53,24 @@ public static class RemoteAssets
         return false;
     }
 
+    /// <summary>
+    /// Gives a held load back by the one rule for every holder: a succeeded load at once, one still running when
+    /// it completes (then only if it succeeded), a failed one not at all.
+    /// </summary>
+    public static void Release(AssetHandle? handle)
+    {
+        if (handle is null || !handle.IsValid) return;
+        if (handle.IsDone)
+        {
+            if (handle.Status == AssetStatus.Succeeded) handle.Release();
+            return;
+        }
+        handle.Completed += static done =>
+        {
+            if (done.IsValid && done.Status == AssetStatus.Succeeded) done.Release();
+        };
+    }
+
     private static Uri ContentAssetsAddress()
     {
         var host = ManagementInfo.BgStatic.Length > 0 ? ManagementInfo.BgStatic : ManagementInfo.ContentDeliveryNetwork[0];

@@ -1,16 +1,28 @@
-using Backgammon.Client.Foundation;
 using Backgammon.Client.Network;
 using Backgammon.Protocol.Hub;
 
 namespace Backgammon.Client.Match;
 
-/// <summary>The server the match talks to, chosen by the composition; tests hand it a recorder.</summary>
+/// <summary>
+/// What the match reaches outside its own folder: the server it talks to, and the lobby's widgets and popups
+/// it shows players with. The composition puts the game's own in; tests hand the server a recorder.
+/// </summary>
 public static class MatchServices
 {
-    private static readonly IGameServer Hub = HubRequests.Through(static request => Singleton<ClientManager>.Instance?.SendRequest(request));
-
     /// <summary>Every call of the match goes out through here, fire and forget.</summary>
-    public static IGameServer Server { get; set; } = Hub;
+    public static IGameServer Server { get; set; } = HubRequests.ToClientManager;
 
-    internal static void Reset() => Server = Hub;
+    /// <summary>The lobby's player widgets (nickname, flag, level, coin counter, favourite board) that panels and popups hold.</summary>
+    public static IPlayerWidgets Widgets { get; set; } = new AbsentPlayerWidgets();
+
+    /// <summary>The lobby's report popup, opened on the opponent from the result popup.</summary>
+    public static IReportPopups Reports { get; set; } = new AbsentReportPopups();
+
+    /// <summary>Back to the stand-ins; the composition then puts the game's own neighbours in.</summary>
+    internal static void Reset()
+    {
+        Server = HubRequests.ToClientManager;
+        Widgets = new AbsentPlayerWidgets();
+        Reports = new AbsentReportPopups();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Backgammon.Client.Foundation;
 using Backgammon.Protocol.Hub;
 
 namespace Backgammon.Client.Network;
@@ -11,6 +12,9 @@ namespace Backgammon.Client.Network;
 public class HubRequests : DispatchProxy
 {
     private Action<Request> _send = static _ => { };
+
+    /// <summary>The contract's calls sent through the process's <see cref="ClientManager"/>, the screens' default server.</summary>
+    public static IGameServer ToClientManager { get; } = Through(static request => Singleton<ClientManager>.Instance?.SendRequest(request));
 
     /// <summary>The contract's calls, each handed to <paramref name="send"/> as a <see cref="Request"/>.</summary>
     public static IGameServer Through(Action<Request> send)

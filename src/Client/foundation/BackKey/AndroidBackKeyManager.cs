@@ -24,6 +24,15 @@ public sealed class AndroidBackKeyManager : Singleton<AndroidBackKeyManager>
 
     public void Clear() => _handlers.Clear();
 
+    /// <summary>Puts a screen that is being shown on the stack.</summary>
+    public static void Join(IAndroidBackKeyEventHandler handler) => Required?.AddHandler(handler);
+
+    /// <summary>Takes a screen off the stack; nothing is left to do once the manager went with the application.</summary>
+    public static void Leave(IAndroidBackKeyEventHandler handler)
+    {
+        if (Exists) Instance?.RemoveHandler(handler);
+    }
+
     /// <summary>The game is being torn down for a restart: nothing of it may take the back key.</summary>
     public void OnGameExpired() => Clear();
 

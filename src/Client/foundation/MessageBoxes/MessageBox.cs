@@ -69,7 +69,7 @@ public sealed class MessageBox : Component, IAndroidBackKeyEventHandler
         if (waitBox && ButtonLayoutObj is not null) GameObject.Destroy(ButtonLayoutObj);
 
         GameObject.SetActive(true);
-        AndroidBackKeyManager.Required?.AddHandler(this);
+        AndroidBackKeyManager.Join(this);
     }
 
     /// <summary>Closes the box once: the ignore action of a dismissable box runs, then the box goes.</summary>
@@ -104,10 +104,7 @@ public sealed class MessageBox : Component, IAndroidBackKeyEventHandler
 
     protected override void OnDisable() => LeaveBackKeyStack();
 
-    private void LeaveBackKeyStack()
-    {
-        if (AndroidBackKeyManager.Exists) AndroidBackKeyManager.Instance?.RemoveHandler(this);
-    }
+    private void LeaveBackKeyStack() => AndroidBackKeyManager.Leave(this);
 
     // The caller's data is left as given: the box runs its action and then closes itself, so the same
     // button data can serve another box without dragging this one's close along.

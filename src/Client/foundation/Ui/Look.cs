@@ -30,6 +30,8 @@ internal static class Look
 
     public static Sprite? Toast => Sprite(SpritePaths.Tooltip);
 
+    public static Sprite? InputField => Sprite(SpritePaths.InputField);
+
     public static Sprite? Spinner => Sprite(SpritePaths.Spinner);
 
     public static Sprite? CloseButton => Sprite(SpritePaths.CloseButton);

@@ -73,6 +73,22 @@ public static class UiFactory
         return obj;
     }
 
+    /// <summary>
+    /// A component whose fields are set before it wakes: the object is held inactive while <paramref name="wire"/>
+    /// runs, so the component's first enabling already finds what it shows.
+    /// </summary>
+    public static T Wired<T>(GameObject obj, Action<T> wire) where T : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        ArgumentNullException.ThrowIfNull(wire);
+        var wasActive = obj.ActiveSelf;
+        obj.SetActive(false);
+        var component = obj.AddComponent<T>();
+        wire(component);
+        obj.SetActive(wasActive);
+        return component;
+    }
+
     /// <summary>An image; a sprite with borders is drawn nine-sliced, none draws the plain colour.</summary>
     public static Image Image(GameObject obj, Sprite? sprite, Color color, bool raycast = false)
     {
@@ -116,6 +132,21 @@ public static class UiFactory
         button.TargetGraphic = image;
         label = ButtonLabel(obj);
         return button;
+    }
+
+    /// <summary>A one-line text field on the input frame; its text and placeholder stand inside a clipped margin.</summary>
+    public static InputField InputField(GameObject obj, float size, string placeholder, HorizontalAlignment horizontal = HorizontalAlignment.Right)
+    {
+        var field = obj.AddComponent<InputField>();
+        field.TargetGraphic = Image(obj, Look.InputField, Color.White, raycast: true);
+        var area = Fill("TextArea", obj, 18);
+        area.AddComponent<RectMask>();
+        field.Placeholder = Label(Fill("Placeholder", area), size, Look.InkSoft with { A = 0.7f }, FontFace.Regular, horizontal, wrap: false,
+            shrinkToFit: true, text: placeholder);
+        var typed = Label(Fill("Text", area), size, Look.Ink, FontFace.Regular, horizontal, wrap: false);
+        field.TextComponent = typed;
+        field.CaretColor = Look.Ink;
+        return field;
     }
 
     /// <summary>A root canvas of its own, drawn at the given sorting order over the 1920x1080 reference.</summary>
