@@ -71,19 +71,21 @@ internal sealed class MatchDesk(MatchServices services, Matchmaker matchmaker)
     }
 
     /// <summary>A login bound the player to a connection.</summary>
-    public void LoggedIn(long playerId) => Visit(new Caller(playerId, ""), (match, seat) => match.LoggedIn(seat));
+    public void LoggedIn(long playerId) => Visit(playerId, (match, seat) => match.LoggedIn(seat));
 
     /// <summary>The player's current connection closed; a connection already replaced by a later login is not reported.</summary>
     public void Disconnected(long playerId)
     {
         matchmaker.Disconnected(playerId);
-        Visit(new Caller(playerId, ""), (match, seat) => match.Disconnected(seat));
+        Visit(playerId, (match, seat) => match.Disconnected(seat));
     }
 
-    private bool Visit(Caller caller, Action<ServerMatch, Seat> call)
+    private bool Visit(Caller caller, Action<ServerMatch, Seat> call) => Visit(caller.PlayerId, call);
+
+    private bool Visit(long playerId, Action<ServerMatch, Seat> call)
     {
-        if (services.Registry.Find(caller.PlayerId) is not { } match) return false;
-        match.Gate.Run(() => call(match, match.SeatOf(caller.PlayerId)!));
+        if (services.Registry.Find(playerId) is not { } match) return false;
+        match.Gate.Run(() => call(match, match.SeatOf(playerId)!));
         return true;
     }
 

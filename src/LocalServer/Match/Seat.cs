@@ -53,7 +53,4 @@ internal sealed class Seat(Side side, MatchPlayer player)
 
     /// <summary>Sum of the coefficients of the series' matches this seat won.</summary>
     public int SeriesWins { get; set; }
-
-    /// <summary>When this seat last sent an emoji or message (a timestamp of the server's clock).</summary>
-    public long? LastChatAt { get; set; }
 }

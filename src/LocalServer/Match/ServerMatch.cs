@@ -23,10 +23,10 @@ internal sealed class ServerMatch
     private static readonly TimeSpan TimeUpGrace = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan ConfirmBase = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan ConfirmPerStep = TimeSpan.FromSeconds(0.6);
-    private static readonly TimeSpan ChatInterval = TimeSpan.FromSeconds(3);
 
     private readonly MatchServices _services;
     private readonly Settlement _settlement;
+    private readonly InMatchChat _chat;
     private readonly Seat[] _seats;
     private readonly TurnClock _clock;
     private readonly MoveDetector _detector = new();
@@ -42,6 +42,7 @@ internal sealed class ServerMatch
     {
         _services = services;
         _settlement = new Settlement(services.Ledger, services.Logger);
+        _chat = new InMatchChat(services.Chat, services.Time);
         Board = board;
         FullReserve = reserve;
         _seats = [new Seat(Side.First, first), new Seat(Side.Second, second)];
@@ -452,13 +453,13 @@ internal sealed class ServerMatch
 
     public void SendEmoji(Seat seat, int id)
     {
-        if (_services.Chat.IsEmoji(id) && MayChat(seat))
+        if (State == MatchState.Started && _chat.MaySendEmoji(seat, id))
             Push(Other(seat), client => client.OnOpponentSendEmojiNotify(new Response.Competition.Emoji { Id = id }));
     }
 
     public void SendMessage(Seat seat, int id)
     {
-        if (_services.Chat.IsMessage(id) && MayChat(seat))
+        if (State == MatchState.Started && _chat.MaySendMessage(seat, id))
             Push(Other(seat), client => client.OnOpponentSendMessageNotify(new Response.Competition.Message { Id = id }));
     }
 
@@ -528,15 +529,6 @@ internal sealed class ServerMatch
 
         var basic = ResumeSnapshot.Basic(this, seat);
         Push(seat, client => client.OnBasicDataRequestDone(basic));
-    }
-
-    private bool MayChat(Seat seat)
-    {
-        if (State != MatchState.Started) return false;
-        long now = _services.Time.GetTimestamp();
-        if (seat.LastChatAt is { } last && _services.Time.GetElapsedTime(last, now) < ChatInterval) return false;
-        seat.LastChatAt = now;
-        return true;
     }
 
     // One use per skin per match: a limited skin loses it the first time the match uses it.
