@@ -84,6 +84,10 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton<ProfileStore>();
         builder.Services.AddSingleton<NicknameLedger>();
         builder.Services.AddSingleton<ReferralLedger>();
+        builder.Services.AddSingleton<ProfileOffers>();
+        builder.Services.AddSingleton<RatingLedger>();
+        builder.Services.AddSingleton<ReportLedger>();
+        builder.Services.AddSingleton<ModerationLedger>();
         builder.Services.AddGameHub();
         builder.Services.AddSingleton<MatchLedger>();
         builder.Services.AddMatchEngine();

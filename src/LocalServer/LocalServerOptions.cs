@@ -51,6 +51,27 @@ public sealed class LocalServerOptions
     /// <summary>Coins of the reward a player gets when somebody enters that player's referral code.</summary>
     public int ReferralRewardCoins { get; set; } = 500;
 
+    /// <summary>Coins a player gets for rating the game, once; the game's rating popup promises the same number.</summary>
+    public int RateUsCoins { get; set; } = 500;
+
+    /// <summary>Edition of the general offer file whose pack every player is offered; the three general settings go together, unset none.</summary>
+    public int? GeneralOfferVersion { get; set; }
+
+    /// <summary>The general offer's pack id in that file.</summary>
+    public string? GeneralOfferId { get; set; }
+
+    /// <summary>The general offer's end, server time (UTC); it is shown as a last chance for two days after.</summary>
+    public DateTime? GeneralOfferExpireIn { get; set; }
+
+    /// <summary>Edition of the occasion offer file; the three occasion settings go together, unset none.</summary>
+    public int? OccasionOfferVersion { get; set; }
+
+    /// <summary>The occasion offer's pack id in that file.</summary>
+    public string? OccasionOfferId { get; set; }
+
+    /// <summary>The occasion offer's end, server time (UTC).</summary>
+    public DateTime? OccasionOfferExpireIn { get; set; }
+
     /// <summary>Player ids that get the admin role.</summary>
     public List<long> AdminIds { get; set; } = [];
 
@@ -59,9 +80,15 @@ public sealed class LocalServerOptions
         Port is < 0 or > ushort.MaxValue ? $"Port {Port.ToString(CultureInfo.InvariantCulture)} is not between 0 and {ushort.MaxValue.ToString(CultureInfo.InvariantCulture)}."
         : GuestsPerAddressPerHour < 1 ? "GuestsPerAddressPerHour must be at least 1."
         : ReferrerRewardCoins < 1 || ReferralRewardCoins < 1 ? "ReferrerRewardCoins and ReferralRewardCoins must be at least 1."
+        : RateUsCoins < 0 ? "RateUsCoins must not be negative."
+        : !AllOrNone(GeneralOfferVersion, GeneralOfferId, GeneralOfferExpireIn) ? "GeneralOfferVersion, GeneralOfferId and GeneralOfferExpireIn go together."
+        : !AllOrNone(OccasionOfferVersion, OccasionOfferId, OccasionOfferExpireIn) ? "OccasionOfferVersion, OccasionOfferId and OccasionOfferExpireIn go together."
         : BotWaitSeconds is { } wait && !(wait is >= 0 and <= MaxBotWaitSeconds) ? $"BotWaitSeconds must be between 0 and {MaxBotWaitSeconds.ToString(CultureInfo.InvariantCulture)}."
         : !(BotPauseScale is >= 0 and <= MaxBotPauseScale) ? $"BotPauseScale must be between 0 and {MaxBotPauseScale.ToString(CultureInfo.InvariantCulture)}."
         : null;
+
+    private static bool AllOrNone(int? version, string? id, DateTime? expireIn) =>
+        (version is null) == string.IsNullOrEmpty(id) && (version is null) == (expireIn is null);
 
     private const double MaxBotWaitSeconds = 3600;
     private const double MaxBotPauseScale = 100;

@@ -24,6 +24,17 @@ public sealed class ServerCommandLineTests
     }
 
     [Fact]
+    public void An_offer_of_the_settings_is_read_as_its_edition_pack_and_end_in_server_time()
+    {
+        var options = ServerCommandLine.Read(["--GeneralOfferVersion", "1", "--GeneralOfferId", "general_nonpayer_v1",
+            "--GeneralOfferExpireIn", "2027-01-05T10:30:00", "--RateUsCoins", "250"]).Options!;
+
+        Assert.Equal((1, "general_nonpayer_v1", new DateTime(2027, 1, 5, 10, 30, 0)), (options.GeneralOfferVersion, options.GeneralOfferId, options.GeneralOfferExpireIn));
+        Assert.Equal((null, null, null), (options.OccasionOfferVersion, options.OccasionOfferId, options.OccasionOfferExpireIn));
+        Assert.Equal(250, options.RateUsCoins);
+    }
+
+    [Fact]
     public void A_list_given_twice_keeps_the_last()
     {
         var options = ServerCommandLine.Read(["--AdminIds", "1,2,3", "--AdminIds", "4"]).Options!;
@@ -44,6 +55,9 @@ public sealed class ServerCommandLineTests
     [InlineData(new[] { "--BotWaitSeconds", "-1" }, "BotWaitSeconds must be between 0 and 3600.")]
     [InlineData(new[] { "--BotWaitSeconds", "1e9" }, "BotWaitSeconds must be between 0 and 3600.")]
     [InlineData(new[] { "--BotPauseScale", "NaN" }, "BotPauseScale must be between 0 and 100.")]
+    [InlineData(new[] { "--RateUsCoins", "-5" }, "RateUsCoins must not be negative.")]
+    [InlineData(new[] { "--GeneralOfferId", "general_nonpayer_v1" }, "GeneralOfferVersion, GeneralOfferId and GeneralOfferExpireIn go together.")]
+    [InlineData(new[] { "--OccasionOfferVersion", "1", "--OccasionOfferId", "x" }, "OccasionOfferVersion, OccasionOfferId and OccasionOfferExpireIn go together.")]
     public void A_wrong_argument_is_refused_with_what_is_wrong(string[] args, string problem)
     {
         var reading = ServerCommandLine.Read(args);

@@ -25,6 +25,7 @@ public static class ContentDelivery
         services.AddSingleton(content.Boards);
         services.AddSingleton(content.Chat);
         services.AddSingleton(content.ProfileRules);
+        services.AddSingleton(content.Offers);
         services.AddSingleton(provider =>
         {
             var logger = provider.GetRequiredService<ILoggerFactory>().CreateLogger(nameof(RemoteArtPublisher));

@@ -14,9 +14,45 @@ internal sealed partial class GameHub
 
     public Task PlayerAvatarChangedNotify(AvatarData avatarData) => NotServed();
 
-    public Task RateUsSubmitted(RateData rateData) => NotServed();
+    /// <summary>Unanswered: the first rating is rewarded, a later one only logged.</summary>
+    public Task RateUsSubmitted(RateData rateData)
+    {
+        if (sessions.ProfileOf(Context.ConnectionId) is not { } player) return Task.CompletedTask;
+        if (rateData is not { Star: >= 1 and <= 5 })
+            malformedCalls.Warn(Context, "Rating without 1 to 5 stars dropped");
+        else if (!ratings.Rate(player))
+            logger.LogInformation("{Player} rated the game again; no second reward", player);
+        return Task.CompletedTask;
+    }
 
-    public Task ReportSubmittedNotify(ReportData reportData) => NotServed();
+    /// <summary>Unanswered: the report is kept; one the game would not send is dropped.</summary>
+    public Task ReportSubmittedNotify(ReportData reportData)
+    {
+        if (sessions.ProfileOf(Context.ConnectionId) is not { } player) return Task.CompletedTask;
+        if (reportData is null || !reports.Add(player, reportData)) malformedCalls.Warn(Context, "Report without a player, a known category or a short text dropped");
+        return Task.CompletedTask;
+    }
 
-    public Task AdminReportSubmittedNotify(AdminReportData adminReportData) => NotServed();
+    /// <summary>
+    /// An admin's moderation of a player in the global chat, heard only from a player the settings make an admin:
+    /// the game's own role check is not enough. The blocked player hears of the block at once.
+    /// </summary>
+    public Task AdminReportSubmittedNotify(AdminReportData adminReportData)
+    {
+        if (sessions.ProfileOf(Context.ConnectionId) is not { } admin) return Task.CompletedTask;
+        if (!options.AdminIds.Contains(admin))
+        {
+            logger.LogWarning("Moderation by {Player}, who is not an admin, refused", admin);
+            return Task.CompletedTask;
+        }
+        if (adminReportData is null || moderation.Apply(admin, adminReportData) is not { } decision)
+        {
+            logger.LogInformation("Moderation by {Admin} changed nothing: no such player, nothing decided or an overlong reason", admin);
+            return Task.CompletedTask;
+        }
+        logger.LogInformation("{Admin} moderated {Player}: messages removed {Removed}, chat blocked for {Seconds} s",
+            admin, adminReportData.HId, decision.MessagesRemoved, decision.Block?.RemainSeconds ?? 0);
+        if (decision.Block is { } block) pushes.ToPlayer(adminReportData.HId, client => client.OnPlayerBlockedNotify(block));
+        return Task.CompletedTask;
+    }
 }

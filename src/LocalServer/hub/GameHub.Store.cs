@@ -11,7 +11,14 @@ internal sealed partial class GameHub
 
     public Task CoinPackPurchasedNotify(Requests.Store.CoinPack coinPack) => NotServed();
 
-    public Task OfferLastChanceIgnoredNotify(IgnoredOffer ignoredOffer) => NotServed();
+    /// <summary>Unanswered: the player gave up an offer, which later profile reads no longer carry.</summary>
+    public Task OfferLastChanceIgnoredNotify(IgnoredOffer ignoredOffer)
+    {
+        if (sessions.ProfileOf(Context.ConnectionId) is not { } player) return Task.CompletedTask;
+        if (ignoredOffer is null || !Enum.IsDefined(ignoredOffer.OfferType)) malformedCalls.Warn(Context, "Ignored offer of no known kind dropped");
+        else if (!offers.Ignore(player, ignoredOffer.OfferType)) logger.LogInformation("{Player} gave up a {Kind} offer not carried", player, ignoredOffer.OfferType);
+        return Task.CompletedTask;
+    }
 
     public Task VirtualItemPurchasedNotify(PurchasedItemData purchasedItemData) => NotServed();
 

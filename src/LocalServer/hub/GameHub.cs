@@ -18,6 +18,7 @@ namespace Backgammon.LocalServer.Hub;
 internal sealed partial class GameHub(
     ProfileStore profiles, MatchLedger ledger, PlayerSessions sessions, GuestAdmission guests, MalformedCallLog malformedCalls,
     NicknameLedger nicknames, ReferralLedger referrals, HubPushes pushes, MatchDesk desk, Matchmaker matchmaker,
+    ProfileOffers offers, RatingLedger ratings, ReportLedger reports, ModerationLedger moderation,
     LocalServerOptions options, ILogger<GameHub> logger)
     : Hub<IGameClient>, IGameServer
 {
@@ -66,7 +67,7 @@ internal sealed partial class GameHub(
             return;
         }
         sessions.Bind(Context.ConnectionId, profile.Id);
-        var reply = ProfileReply.Build(profile, ledger.ReadVirtualItems(profile.Id), login.Version, options, now);
+        var reply = ProfileReply.Build(profile, ledger.ReadVirtualItems(profile.Id), offers.For(profile, now), login.Version, options, now);
         // Through the outbox, so the reply keeps its place among the match's pushes to this connection.
         pushes.ToConnection(Context.ConnectionId, client => client.OnReadConnectedPlayerProfileRequestDone(reply));
         desk.LoggedIn(profile.Id);

@@ -7,7 +7,8 @@ namespace Backgammon.LocalServer.Profiles;
 /// <summary>Builds the login's answers from a stored profile.</summary>
 internal static class ProfileReply
 {
-    public static PlayerProfile Build(StoredProfile stored, VirtualItems virtualItems, string? clientVersion, LocalServerOptions options, DateTime now) => new()
+    public static PlayerProfile Build(
+        StoredProfile stored, VirtualItems virtualItems, PlayerOffers offers, string? clientVersion, LocalServerOptions options, DateTime now) => new()
     {
         ServerAt = now,
         HId = stored.Id,
@@ -25,6 +26,9 @@ internal static class ProfileReply
         LastSilverSpin = stored.LastSilverSpin,
         // Without an hourly state the client invents one that is collectable at once.
         HourlyBonus = new HourlyBonus { Last = stored.HourlyBonusLast, Step = stored.HourlyBonusStep },
+        StarterOfferPack = offers.Starter,
+        GeneralOfferPack = offers.General,
+        OccasionOfferPack = offers.Occasion,
         VirtualItems = virtualItems,
         Rewards = stored.PendingRewards,
         FriendshipStats = new FriendshipStats { FriendsHId = [], PendingSentRequestsHId = [], PendingReceivedRequestsCount = 0 },

@@ -94,6 +94,35 @@ internal static class ProfileSchema
         );
         CREATE INDEX PendingRewardsByProfile ON PendingRewards (ProfileId, Id);
         """,
+        // Offers per player, the rating, reports and the chat's moderation. An ignored general or occasion offer is
+        // remembered by its edition, pack and end, so the next offer the settings name is shown again.
+        """
+        ALTER TABLE Profiles ADD COLUMN StarterOfferVersion INTEGER NULL;
+        ALTER TABLE Profiles ADD COLUMN StarterOfferExpireIn TEXT NULL;
+        ALTER TABLE Profiles ADD COLUMN IgnoredGeneralOffer TEXT NULL;
+        ALTER TABLE Profiles ADD COLUMN IgnoredOccasionOffer TEXT NULL;
+        ALTER TABLE Profiles ADD COLUMN ChatBlockedUntil TEXT NULL;
+        ALTER TABLE Profiles ADD COLUMN ChatBlockReason TEXT NULL;
+        ALTER TABLE Profiles ADD COLUMN ChatMessagesRemovedAt TEXT NULL;
+        CREATE TABLE Reports (
+            Id INTEGER PRIMARY KEY,
+            ReporterId INTEGER NOT NULL REFERENCES Profiles (Id),
+            ReportedId INTEGER NOT NULL,
+            Category INTEGER NOT NULL,
+            Message TEXT NOT NULL,
+            CreatedAt TEXT NOT NULL
+        );
+        CREATE INDEX ReportsByReported ON Reports (ReportedId, Id);
+        CREATE TABLE AdminReports (
+            Id INTEGER PRIMARY KEY,
+            AdminId INTEGER NOT NULL REFERENCES Profiles (Id),
+            PlayerId INTEGER NOT NULL REFERENCES Profiles (Id),
+            RemoveMessages INTEGER NOT NULL,
+            BanSeconds INTEGER NOT NULL,
+            Message TEXT NOT NULL,
+            CreatedAt TEXT NOT NULL
+        );
+        """,
     ];
 
     /// <summary>The version a database has once every step is applied.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Backgammon.LocalServer.Publishing;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.DataModels.Profile;
@@ -16,18 +17,21 @@ internal sealed class ProfileStore
     private const string DateTimeFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss";
     private const string ReferralAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     private const int AvatarCount = 18;
+    private static readonly TimeSpan StarterOfferTime = TimeSpan.FromDays(3);
 
     private readonly string _path;
     private readonly string _connectionString;
     private readonly LocalServerOptions _options;
+    private readonly ContentOffers _offers;
     private readonly TimeProvider _time;
     private readonly ILogger<ProfileStore> _logger;
     private readonly SemaphoreSlim _writes = new(1, 1);
     private string? _problem;
 
-    public ProfileStore(LocalServerOptions options, TimeProvider time, ILogger<ProfileStore> logger)
+    public ProfileStore(LocalServerOptions options, ContentOffers offers, TimeProvider time, ILogger<ProfileStore> logger)
     {
         _options = options;
+        _offers = offers;
         _time = time;
         _logger = logger;
         _path = Path.GetFullPath(options.DatabasePath);
@@ -104,9 +108,10 @@ internal sealed class ProfileStore
     {
         using var insert = Command(connection, transaction, """
             INSERT INTO Profiles (Id, DeviceId, Nickname, AvatarId, Coin, Gem, Level, CountryCode, Referable,
-                                  LastSilverSpin, HourlyBonusLast, HourlyBonusStep, ReferralCode, FirstOpen)
+                                  LastSilverSpin, HourlyBonusLast, HourlyBonusStep, ReferralCode, FirstOpen,
+                                  StarterOfferVersion, StarterOfferExpireIn)
             VALUES ((SELECT MAX(COALESCE(MAX(Id) + 1, 0), $firstId) FROM Profiles), $device, NULL, $avatar, $coin, 0, 1, 'IR', 1,
-                    $silverSpin, $now, 0, $referral, $firstOpen)
+                    $silverSpin, $now, 0, $referral, $firstOpen, $starter, $starterEnd)
             """);
         insert.Parameters.AddWithValue("$firstId", FirstPlayerId);
         insert.Parameters.AddWithValue("$device", deviceId);
@@ -115,6 +120,8 @@ internal sealed class ProfileStore
         insert.Parameters.AddWithValue("$silverSpin", Format(now.AddDays(-1)));
         insert.Parameters.AddWithValue("$now", Format(now));
         insert.Parameters.AddWithValue("$firstOpen", now.ToString("MM'/'dd'/'yyyy", CultureInfo.InvariantCulture));
+        insert.Parameters.AddWithValue("$starter", (object?)_offers.StarterVersion ?? DBNull.Value);
+        insert.Parameters.AddWithValue("$starterEnd", _offers.StarterVersion is null ? DBNull.Value : Format(now + StarterOfferTime));
         var referral = insert.Parameters.Add("$referral", SqliteType.Text);
         while (true)
         {
@@ -137,7 +144,7 @@ internal sealed class ProfileStore
             SELECT Id, DeviceId, Nickname, AvatarId, Coin, Gem, GemPurchases, Level, Experience, CountryCode,
                    PendingGoldenSpin, RatedUs, Referable, LastSilverSpin, LinkedToMobile, MiniGamesUnlocked,
                    HourlyBonusLast, HourlyBonusStep, ReferralCode, FirstOpen, BlockedUntil, BlockedPermanently, BlockReason,
-                   InCompetition
+                   InCompetition, StarterOfferVersion, StarterOfferExpireIn, IgnoredGeneralOffer, IgnoredOccasionOffer
             FROM Profiles WHERE DeviceId = $device
             """);
         select.Parameters.AddWithValue("$device", deviceId);
@@ -169,6 +176,10 @@ internal sealed class ProfileStore
             BlockedPermanently = reader.GetBoolean(21),
             BlockReason = (BlockReason)reader.GetInt32(22),
             InCompetition = reader.GetBoolean(23),
+            StarterOfferVersion = reader.IsDBNull(24) || reader.IsDBNull(25) ? null : reader.GetInt32(24),
+            StarterOfferExpireIn = reader.IsDBNull(24) || reader.IsDBNull(25) ? null : Parse(reader.GetString(25)),
+            IgnoredGeneralOffer = reader.IsDBNull(26) ? null : reader.GetString(26),
+            IgnoredOccasionOffer = reader.IsDBNull(27) ? null : reader.GetString(27),
         };
     }
 
@@ -179,7 +190,7 @@ internal sealed class ProfileStore
         return connection;
     }
 
-    private static SqliteCommand Command(SqliteConnection connection, SqliteTransaction transaction, string sql)
+    internal static SqliteCommand Command(SqliteConnection connection, SqliteTransaction transaction, string sql)
     {
         var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -31,6 +31,16 @@ internal sealed record StoredProfile
     public BlockReason BlockReason { get; init; }
     public bool InCompetition { get; init; }
 
+    /// <summary>The starter offer's edition, given once when the profile was made; none once ignored or never given.</summary>
+    public int? StarterOfferVersion { get; init; }
+
+    public DateTime? StarterOfferExpireIn { get; init; }
+
+    /// <summary>The general offer the player gave up, by <see cref="ProfileOffers.KeyOf"/>; none while none was.</summary>
+    public string? IgnoredGeneralOffer { get; init; }
+
+    public string? IgnoredOccasionOffer { get; init; }
+
     /// <summary>Rewards granted and not yet acknowledged, oldest first; none when nothing waits.</summary>
     public List<Reward>? PendingRewards { get; init; }
 }

@@ -46,7 +46,7 @@ internal sealed class EngineFixture : IDisposable
             File.WriteAllText(Path.Combine(content, "chatConfiguration.json"), ChatFile);
             Options = new LocalServerOptions { DatabasePath = Path.Combine(_folder, "profiles.db"), BotPauseScale = 1 };
             configure?.Invoke(Options);
-            Store = new ProfileStore(Options, Time, NullLogger<ProfileStore>.Instance);
+            Store = new ProfileStore(Options, ContentOffers.None, Time, NullLogger<ProfileStore>.Instance);
             Store.Initialize();
             Ledger = new MatchLedger(Store, Options);
             Services = new MatchServices(Time, Random, Pushes, Ledger, ContentChat.Load(content), Registry, NullLogger<ServerMatch>.Instance);

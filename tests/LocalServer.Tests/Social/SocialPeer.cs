@@ -28,9 +28,10 @@ internal sealed class SocialPeer
 
     private readonly Channel<(string Method, JsonElement? Payload)> _answers = Channel.CreateUnbounded<(string, JsonElement?)>();
 
-    private SocialPeer(ServerFixture.Client client, PlayerProfile profile)
+    private SocialPeer(ServerFixture.Client client, string deviceId, PlayerProfile profile)
     {
         Client = client;
+        DeviceId = deviceId;
         Profile = profile;
         foreach (var method in PayloadAnswers)
             client.Connection.On<JsonElement>(method, payload => _answers.Writer.TryWrite((method, payload)));
@@ -40,6 +41,8 @@ internal sealed class SocialPeer
 
     public ServerFixture.Client Client { get; }
 
+    public string DeviceId { get; }
+
     /// <summary>The profile the login answered with.</summary>
     public PlayerProfile Profile { get; }
 
@@ -48,7 +51,7 @@ internal sealed class SocialPeer
     public static async Task<SocialPeer> LoginAsync(ServerFixture server, string deviceId)
     {
         var client = await server.ConnectAsync();
-        return new SocialPeer(client, await ReadProfileAsync(client, deviceId));
+        return new SocialPeer(client, deviceId, await ReadProfileAsync(client, deviceId));
     }
 
     /// <summary>Logs the same device in again and returns the new profile answer.</summary>
