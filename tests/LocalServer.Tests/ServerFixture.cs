@@ -168,18 +168,7 @@ public sealed class ServerFixture : IAsyncDisposable
         }
 
         /// <summary>Whether an answer arrives within a short while; for calls that must go unanswered.</summary>
-        public async Task<bool> AnswersWithinAsync(TimeSpan wait)
-        {
-            using var timeout = new CancellationTokenSource(wait);
-            try
-            {
-                return await _answers.Reader.WaitToReadAsync(timeout.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                return false;
-            }
-        }
+        public Task<bool> AnswersWithinAsync(TimeSpan wait) => _answers.Reader.AnyWithinAsync(wait);
 
         public async Task<(string Method, JsonElement? Payload)> LoginAsync(ConnectedPlayerData login)
         {

@@ -168,17 +168,6 @@ public sealed class RatingAndReportTests
             return await _blocks.Reader.ReadAsync(timeout.Token);
         }
 
-        public async Task<bool> HearsBlockWithinAsync(TimeSpan wait)
-        {
-            using var timeout = new CancellationTokenSource(wait);
-            try
-            {
-                return await _blocks.Reader.WaitToReadAsync(timeout.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                return false;
-            }
-        }
+        public Task<bool> HearsBlockWithinAsync(TimeSpan wait) => _blocks.Reader.AnyWithinAsync(wait);
     }
 }

@@ -81,16 +81,5 @@ internal sealed class SocialPeer
     }
 
     /// <summary>Whether any answer arrives within a short while; for calls that must go unanswered.</summary>
-    public async Task<bool> HearsWithinAsync(TimeSpan wait)
-    {
-        using var timeout = new CancellationTokenSource(wait);
-        try
-        {
-            return await _answers.Reader.WaitToReadAsync(timeout.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return false;
-        }
-    }
+    public Task<bool> HearsWithinAsync(TimeSpan wait) => _answers.Reader.AnyWithinAsync(wait);
 }
