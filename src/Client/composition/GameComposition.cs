@@ -5,7 +5,9 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.LiveOps;
 using Backgammon.Client.Localization;
 using Backgammon.Client.MainScene;
+using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Match;
+using Backgammon.Client.Match.BoardAssets;
 using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.Network;
 using Backgammon.Client.Platform;
@@ -97,6 +99,7 @@ public static class GameComposition
         AppServices.Events = new NetConnectionEvents();
         AppServices.Screens = new ScreenServices();
         StartupServices.Reset();
+        StartupServices.Configuration = new HolderConfiguration(static board => new BoardDependencies(board));
         LiveOpsServices.Reset();
         PlatformServices.ResetForTests();
         SocialServices.Reset();
@@ -104,6 +107,7 @@ public static class GameComposition
         MatchServices.Reset();
         MatchServices.Widgets = new LobbyPlayerWidgets();
         MatchServices.Reports = new LobbyReportPopups();
+        MatchServices.MainScene = static () => Sections.Instance;
         ScreenRegistry.RegisterTemplates();
     }
 

@@ -6,6 +6,8 @@ using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Social.NicknamePopups;
 using Backgammon.Client.Social.ReferralCodePopups;
 using Backgammon.Client.MainScene.ReportPopups;
+using Backgammon.Client.Match.Competitions;
+using Backgammon.Client.Store.SkinShop;
 using Backgammon.Client.Startup.LoadingScene;
 using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Engine;
@@ -37,6 +39,8 @@ public static class ScreenRegistry
         (NicknamePopupTemplate.Path, NicknamePopupTemplate.Create),
         (ReferralCodePopupTemplate.Path, ReferralCodePopupTemplate.Create),
         (ReportPopupTemplate.Path, ReportPopupTemplate.Create),
+        (CompetitionTemplate.Path, CompetitionTemplate.Create),
+        (VirtualItemsTemplate.Path, VirtualItemsTemplate.Create),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(static s => s.Name);

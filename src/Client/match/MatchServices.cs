@@ -18,11 +18,15 @@ public static class MatchServices
     /// <summary>The lobby's report popup, opened on the opponent from the result popup.</summary>
     public static IReportPopups Reports { get; set; } = new AbsentReportPopups();
 
+    /// <summary>The main scene's controller of the moment; the composition points it at <c>Sections.Instance</c>.</summary>
+    public static Func<IMainScene?> MainScene { get; set; } = static () => null;
+
     /// <summary>Back to the stand-ins; the composition then puts the game's own neighbours in.</summary>
     internal static void Reset()
     {
         Server = HubRequests.ToClientManager;
         Widgets = new AbsentPlayerWidgets();
         Reports = new AbsentReportPopups();
+        MainScene = static () => null;
     }
 }

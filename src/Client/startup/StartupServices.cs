@@ -54,7 +54,7 @@ public static class StartupServices
         OpenStorePage = static () => StorePage.ShowOrUpdateGameInRelatedStore(Market(), StoreLinks);
     }
 
-    // Until the board assets can be loaded here, a running match is not resumed: the player enters the lobby.
+    // Without the composition's board assets a running match cannot be resumed: the player enters the lobby.
     private static HolderConfiguration DefaultConfiguration() => new(static board =>
     {
         Log.Warning($"Board assets cannot be loaded in this build; the running match on '{board.Name}' is not resumed.");

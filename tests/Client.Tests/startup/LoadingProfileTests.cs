@@ -66,6 +66,8 @@ public sealed class LoadingProfileTests : IDisposable
     [Fact]
     public void A_running_match_wins_over_a_forced_update_and_resumes_on_its_board()
     {
+        // The hand-over is what is checked here; the main scene would take the match over at its first frame.
+        _world.World.SceneManager.Register(MainSceneBuilder.Name, static () => new DoorScene());
         var board = new FakeBoardAssets(loads: true);
         _world.Configuration.Boards["Tehran"] = board;
         var loading = _world.StartLoading();
@@ -250,5 +252,13 @@ public sealed class LoadingProfileTests : IDisposable
 
         Assert.NotSame(loading, _world.Controller);
         Assert.Equal(2, _world.Sync.Addresses.Count);
+    }
+}
+
+/// <summary>An empty scene standing where the main scene is loaded.</summary>
+internal sealed class DoorScene : Engine.Scenes.ISceneBuilder
+{
+    public void Build(Engine.Scenes.Scene scene)
+    {
     }
 }

@@ -22,7 +22,7 @@ internal static class LastDicesBuilder
 
     public static LastDices Build(string name, GameObject parent, Vector2 anchor, Vector2 position)
     {
-        var root = UiFactory.At(name, parent, anchor, position, new Vector2(2 * FaceSize + Gap, 2 * FaceSize + Gap));
+        var root = UiFactory.At(name, parent, anchor, position, new Vector2(2 * FaceSize + Gap, 2 * FaceSize + Gap), UiFactory.Middle);
         var strip = root.AddComponent<LastDices>();
         var rowOne = UiFactory.At("RowOne", root, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(2 * FaceSize + Gap, FaceSize), new Vector2(0.5f, 1));
         var rowTwo = UiFactory.At("RowTwo", root, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(2 * FaceSize + Gap, FaceSize), new Vector2(0.5f, 0));

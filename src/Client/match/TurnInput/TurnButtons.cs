@@ -27,7 +27,7 @@ internal static class TurnButtons
     /// <summary>The undo button; its object is the holder the turn input shows and hides.</summary>
     public static Button Undo(GameObject parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiFactory.At("RevertMoveBtn", parent, anchor, position, RoundSize);
+        var holder = UiFactory.At("RevertMoveBtn", parent, anchor, position, RoundSize, UiFactory.Middle);
         var button = Round(holder, ButtonTone.Yellow, SpritePaths.UndoIcon);
         holder.SetActive(false);
         return button;
@@ -36,7 +36,7 @@ internal static class TurnButtons
     /// <summary>The confirm button with the line that empties while it waits to press itself.</summary>
     public static ConfirmMovesButton Confirm(GameObject parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiFactory.At("ConfirmMovesBtn", parent, anchor, position, RoundSize);
+        var holder = UiFactory.At("ConfirmMovesBtn", parent, anchor, position, RoundSize, UiFactory.Middle);
         var button = Round(holder, ButtonTone.Green, SpritePaths.ConfirmIcon);
         var line = UiFactory.At("TimerLine", holder, new Vector2(0.5f, 0), new Vector2(0, -18), new Vector2(RoundSize.X - 12, 10));
         var lineImage = UiFactory.Image(line, null, LineColor);
@@ -52,7 +52,7 @@ internal static class TurnButtons
     /// <summary>A sliding switch with its caption; it starts off.</summary>
     public static ToggleButton Switch(string name, GameObject parent, Vector2 anchor, Vector2 position, string captionKey)
     {
-        var root = UiFactory.At(name, parent, anchor, position, new Vector2(300, 64));
+        var root = UiFactory.At(name, parent, anchor, position, new Vector2(300, 64), UiFactory.Middle);
         var track = UiFactory.At("Track", root, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(112, 56));
         var trackImage = UiFactory.Image(track, Resources.Load<Sprite>(SpritePaths.ToggleOff), Color.White, raycast: true);
         var handle = UiFactory.At("Handle", track, UiFactory.Middle, Vector2.Zero, new Vector2(52, 52));
