@@ -46,6 +46,12 @@ public static class SpritePaths
 
     public const string Hand = "Tutorial/SP_Hand";
     public const string Mentor = "Tutorial/SP_Mentor";
+    public const string MentorGlasses = "Tutorial/SP_MentorGlasses";
+    public const string TutorialShade = "Tutorial/SP_Shade";
+    public const string FocusFrame = "Tutorial/SP_FocusFrame";
+    public const string FocusRing = "Tutorial/SP_FocusRing";
+    public const string PathArrow = "Tutorial/SP_PathArrow";
+    public const string TipTail = "Tutorial/SP_TipTail";
     public const string Logo = "Splash/SP_Logo";
 
     public const string Spark = "Particles/SP_Spark";

@@ -72,6 +72,8 @@ public static class GameComposition
         SoundManager.ResetSwitches();
         LoadingManager.ResetProcessState();
         TutorialStrapper.ForgetInstance();
+        TutorialManager.OnEducationalGameNeeded = null;
+        TutorialManager.OnChangeNicknameNeeded = null;
         LanguagesData.ResetForTests();
         LocalizationManager.IsBuildForPersia = ManagementInfo.IsBuildForPersia;
         RemoteAssets.Reset();
@@ -98,6 +100,7 @@ public static class GameComposition
         AppServices.Connection = new ClientManagerConnection();
         AppServices.Events = new NetConnectionEvents();
         AppServices.Screens = new ScreenServices();
+        AppServices.IsTeachingMatchRunning = static () => TutorialStrapper.Instance?.TutorialData.EducationalGame == true;
         StartupServices.Reset();
         StartupServices.Configuration = new HolderConfiguration(static board => new BoardDependencies(board));
         LiveOpsServices.Reset();

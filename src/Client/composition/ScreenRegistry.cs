@@ -3,6 +3,7 @@ using Backgammon.Client.Foundation.BlockedPopup;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.NoConnectionWarning;
 using Backgammon.Client.MainScene.Main;
+using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.Social.NicknamePopups;
 using Backgammon.Client.Social.ReferralCodePopups;
 using Backgammon.Client.MainScene.ReportPopups;
@@ -36,6 +37,7 @@ public static class ScreenRegistry
         (AlertTemplate.Path, AlertTemplate.Create),
         (BlockedPopupTemplate.Path, BlockedPopupTemplate.Create),
         (NoConnectionWarningTemplate.Path, NoConnectionWarningTemplate.Create),
+        (TutorialManagerTemplate.Path, TutorialManagerTemplate.Create),
         (NicknamePopupTemplate.Path, NicknamePopupTemplate.Create),
         (ReferralCodePopupTemplate.Path, ReferralCodePopupTemplate.Create),
         (ReportPopupTemplate.Path, ReportPopupTemplate.Create),

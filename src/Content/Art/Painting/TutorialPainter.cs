@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Backgammon.Content.Art;
 
-/// <summary>The tutorial's pointing hand and its mentor figure.</summary>
+/// <summary>The tutorial's pointing hand, its mentor figure and the marks of its overlay.</summary>
 public static class TutorialPainter
 {
     private static readonly SKColor Glove = new(0xFF, 0xFB, 0xF4);
@@ -81,6 +81,114 @@ public static class TutorialPainter
             canvas.DrawOval(f, finger);
             canvas.DrawOval(f, crease);
         }
+    }
+
+    /// <summary>The mentor's round glasses, drawn over the mentor sprite of the same size.</summary>
+    public static void MentorGlasses(SKCanvas canvas, SKRect r)
+    {
+        var R = r.Width * 0.27f;
+        var head = new SKPoint(r.MidX, r.Top + R * 1.35f);
+        var eyeY = head.Y + R * 0.06f;
+        var lens = R * 0.21f;
+        using var glass = Brush.Solid(Palette.Sky.Lighter(0.6f).WithAlpha(0x60));
+        using var rim = Brush.Stroke(Palette.Ink, R * 0.055f);
+        using var shine = Brush.Stroke(SKColors.White.WithAlpha(0xB0), R * 0.03f);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var x = head.X + side * R * 0.33f;
+            canvas.DrawCircle(x, eyeY, lens, glass);
+            canvas.DrawCircle(x, eyeY, lens, rim);
+            using var glint = new SKPath();
+            glint.AddArc(new SKRect(x - lens * 0.7f, eyeY - lens * 0.7f, x + lens * 0.7f, eyeY + lens * 0.7f), 200, 50);
+            canvas.DrawPath(glint, shine);
+            canvas.DrawLine(x + side * lens, eyeY - lens * 0.2f, head.X + side * R * 0.8f, eyeY - lens * 0.45f, rim);
+        }
+        using var bridge = new SKPath();
+        bridge.MoveTo(head.X - R * 0.33f + lens, eyeY - lens * 0.15f);
+        bridge.QuadTo(head.X, eyeY - lens * 0.6f, head.X + R * 0.33f - lens, eyeY - lens * 0.15f);
+        canvas.DrawPath(bridge, rim);
+    }
+
+    /// <summary>The shade behind the mentor: deep felt, lighter in the middle so the screen still shows through.</summary>
+    public static void Shade(SKCanvas canvas, SKRect r)
+    {
+        using var shade = Brush.Radial(new SKPoint(r.MidX, r.MidY), r.Width * 0.72f, Palette.FeltDeep.WithAlpha(0x78), Palette.FeltDeep.WithAlpha(0xC8));
+        canvas.DrawRect(r, shade);
+    }
+
+    /// <summary>A glowing gold frame that spotlights a control; its corners are the nine-slice border.</summary>
+    public static void FocusFrame(SKCanvas canvas, SKRect r)
+    {
+        var frame = SKRect.Inflate(r, -18, -18);
+        using var glow = Brush.Stroke(Palette.GoldLight.WithAlpha(0x90), 14);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+        canvas.DrawRoundRect(frame, Radii.Panel, Radii.Panel, glow);
+        using var line = Brush.Stroke(Palette.Gold, 7);
+        canvas.DrawRoundRect(frame, Radii.Panel, Radii.Panel, line);
+        using var inner = Brush.Stroke(Palette.GoldLight, 2.5f);
+        canvas.DrawRoundRect(SKRect.Inflate(frame, -4, -4), Radii.Panel - 4, Radii.Panel - 4, inner);
+    }
+
+    /// <summary>A glowing gold ring that spotlights a round target.</summary>
+    public static void FocusRing(SKCanvas canvas, SKRect r)
+    {
+        var radius = r.Width / 2 - 20;
+        using var glow = Brush.Stroke(Palette.GoldLight.WithAlpha(0x90), 16);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7);
+        canvas.DrawCircle(r.MidX, r.MidY, radius, glow);
+        using var line = Brush.Stroke(Palette.Gold, 8);
+        canvas.DrawCircle(r.MidX, r.MidY, radius, line);
+        using var inner = Brush.Stroke(Palette.GoldLight, 3);
+        canvas.DrawCircle(r.MidX, r.MidY, radius - 5, inner);
+    }
+
+    /// <summary>
+    /// The way the player's checkers travel, as a horseshoe: along the top from right to left, down, and along
+    /// the bottom from left to right, ending in the arrow head at the bottom right.
+    /// </summary>
+    public static void PathArrow(SKCanvas canvas, SKRect r)
+    {
+        var stroke = r.Height * 0.09f;
+        var turn = (r.Height - stroke * 2.4f) / 2;
+        var top = r.Top + stroke * 1.2f;
+        var bottom = r.Bottom - stroke * 1.2f;
+        var left = r.Left + stroke * 1.2f + turn;
+        var right = r.Right - stroke * 3.4f;
+        using var path = new SKPath();
+        path.MoveTo(r.Right - stroke * 1.2f, top);
+        path.LineTo(left, top);
+        path.ArcTo(new SKRect(left - turn, top, left + turn, bottom), 270, -180, false);
+        path.LineTo(right, bottom);
+        using (var outline = Brush.Stroke(Palette.Ink.WithAlpha(0xC0), stroke + 6)) canvas.DrawPath(path, outline);
+        using (var body = Brush.Stroke(Palette.GoldLight, stroke)) canvas.DrawPath(path, body);
+        using (var dash = Brush.Stroke(Palette.Gold, stroke * 0.35f))
+        {
+            dash.PathEffect = SKPathEffect.CreateDash([stroke * 0.9f, stroke * 0.9f], 0);
+            canvas.DrawPath(path, dash);
+        }
+        using var head = new SKPath();
+        head.MoveTo(r.Right - 4, bottom);
+        head.LineTo(right - stroke * 0.2f, bottom - stroke * 1.15f);
+        head.LineTo(right - stroke * 0.2f, bottom + stroke * 1.15f);
+        head.Close();
+        using (var outline = Brush.Stroke(Palette.Ink.WithAlpha(0xC0), 6)) canvas.DrawPath(head, outline);
+        using (var fill = Brush.Solid(Palette.GoldLight)) canvas.DrawPath(head, fill);
+    }
+
+    /// <summary>The small pointer under a tip box, in the box's own felt and gold; it points down.</summary>
+    public static void TipTail(SKCanvas canvas, SKRect r)
+    {
+        using var tail = new SKPath();
+        tail.MoveTo(r.Left + 3, r.Top);
+        tail.LineTo(r.MidX, r.Bottom - 3);
+        tail.LineTo(r.Right - 3, r.Top);
+        using (var fill = Brush.Solid(Palette.FeltDeep.WithAlpha(0xF0))) canvas.DrawPath(tail, fill);
+        using var edge = new SKPath();
+        edge.MoveTo(r.Left + 3, r.Top + 1);
+        edge.LineTo(r.MidX, r.Bottom - 3);
+        edge.LineTo(r.Right - 3, r.Top + 1);
+        using var line = Brush.Stroke(Palette.Gold, 3);
+        canvas.DrawPath(edge, line);
     }
 
     private static SKPath Union(SKPath a, SKPath b)
