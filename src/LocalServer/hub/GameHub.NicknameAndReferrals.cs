@@ -16,33 +16,38 @@ internal sealed partial class GameHub
         return Task.CompletedTask;
     }
 
-    public async Task ReadReferralsRequest()
+    public Task ReadReferralsRequest()
     {
-        if (sessions.ProfileOf(Context.ConnectionId) is not { } player) return;
-        await Clients.Caller.OnReadReferralsRequestDone(referrals.Read(player));
+        if (sessions.ProfileOf(Context.ConnectionId) is not { } player) return Task.CompletedTask;
+        var list = referrals.Read(player);
+        Answer(client => client.OnReadReferralsRequestDone(list));
+        return Task.CompletedTask;
     }
 
-    public async Task CheckReferralCodeRequest(ReferralCodeData referralCodeData)
+    public Task CheckReferralCodeRequest(ReferralCodeData referralCodeData)
     {
-        if (sessions.ProfileOf(Context.ConnectionId) is not { } player) return;
+        if (sessions.ProfileOf(Context.ConnectionId) is not { } player) return Task.CompletedTask;
         var outcome = referrals.Check(player, referralCodeData?.ReferralCode);
         switch (outcome.Check)
         {
             case ReferralCheck.Rewarded:
-                await Clients.Caller.OnCheckedReferralCodeReward(outcome.CallerReward!);
-                if (sessions.ConnectionOf(outcome.ReferrerId) is { } referrer)
-                    await Clients.Client(referrer).OnNewReferralPlayerRewardNotify(outcome.ReferrerReward!);
+                Answer(client => client.OnCheckedReferralCodeReward(outcome.CallerReward!));
+                pushes.ToPlayer(outcome.ReferrerId, client => client.OnNewReferralPlayerRewardNotify(outcome.ReferrerReward!));
                 break;
             case ReferralCheck.NotUsable:
-                await Clients.Caller.OnCheckedReferralCodeNotUsable();
+                Answer(static client => client.OnCheckedReferralCodeNotUsable());
                 break;
             case ReferralCheck.NotFound:
-                await Clients.Caller.OnCheckedReferralCodeNotFound();
+                Answer(static client => client.OnCheckedReferralCodeNotFound());
                 break;
             default:
                 logger.LogWarning("Referral code check of {Player} could not be stored", player);
-                await Clients.Caller.OnCheckedReferralCodeFailed();
+                Answer(static client => client.OnCheckedReferralCodeFailed());
                 break;
         }
+        return Task.CompletedTask;
     }
+
+    /// <summary>Through the caller's outbox, so an answer never overtakes the profile reply queued before it.</summary>
+    private void Answer(Func<Backgammon.Protocol.Hub.IGameClient, Task> call) => pushes.ToConnection(Context.ConnectionId, call);
 }

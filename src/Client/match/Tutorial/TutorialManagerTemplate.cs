@@ -28,8 +28,8 @@ public static class TutorialManagerTemplate
     public static readonly Vector2 Fingertip = new(0.33f, 0.94f);
 
     private const float TypingSpeed = 45;
-    private const float TipWidth = 780;
-    private const float TipHeight = 250;
+    private const float TipWidth = 760;
+    private const float TipHeight = 210;
     private static readonly Color Ink = Palette.Ink.ToEngine();
     private static readonly Color Cream = Palette.Cream.ToEngine();
 
@@ -194,30 +194,31 @@ public static class TutorialManagerTemplate
 
     private static DialogTipPopup BuildDialog(GameObject root, TutorialManager manager)
     {
-        var holder = UiFactory.At("DialogTipPopup", root, UiFactory.BottomLeft, new Vector2(560, 330), new Vector2(1200, 360), UiFactory.BottomLeft);
+        var holder = UiFactory.At("DialogTipPopup", root, UiFactory.BottomLeft, new Vector2(560, 360), new Vector2(1080, 320), UiFactory.BottomLeft);
         var popup = holder.AddComponent<DialogTipPopup>();
         Appearing(holder, popup);
         UiFactory.Image(holder, Look.Sprite(SpritePaths.Bubble), Color.White);
-        var text = UiFactory.At("Text", holder, UiFactory.TopCenter, new Vector2(0, -40), new Vector2(1100, 170));
-        UiFactory.Label(text, TypeSizes.Heading, Ink, FontFace.Bold, shrinkToFit: true);
+        var text = UiFactory.At("Text", holder, UiFactory.TopCenter, new Vector2(0, -36), new Vector2(960, 150));
+        UiFactory.Label(text, TypeSizes.Title, Ink, FontFace.Bold, shrinkToFit: true);
         popup.TypewriterEffect = Typewriter(text, manager);
 
-        var buttons = UiFactory.At("Buttons", holder, UiFactory.BottomCenter, new Vector2(0, 34), new Vector2(1100, 110));
+        var buttons = UiFactory.At("Buttons", holder, UiFactory.BottomCenter, new Vector2(0, 30), new Vector2(980, 110));
         popup.ButtonsHolderObj = buttons;
-        popup.GreenButton = AnswerButton(buttons, "Green", Look.GreenButton, new Vector2(0.75f, 0.5f));
-        popup.RedButton = AnswerButton(buttons, "Red", Look.RedButton, new Vector2(0.25f, 0.5f));
+        // Read right to left, the green answer comes first.
+        popup.GreenButton = AnswerButton(buttons, "Green", Look.GreenButton, 240);
+        popup.RedButton = AnswerButton(buttons, "Red", Look.RedButton, -240);
         buttons.SetActive(false);
 
-        var hint = UiFactory.At("Continue", holder, UiFactory.BottomCenter, new Vector2(0, 30), new Vector2(1100, 60));
-        UiFactory.Label(hint, TypeSizes.Caption, Palette.InkSoft.ToEngine(), wrap: false, text: TextLookup.Text(ContinueKey));
+        var hint = UiFactory.At("Continue", holder, UiFactory.BottomCenter, new Vector2(0, 34), new Vector2(960, 60));
+        UiFactory.Label(hint, TypeSizes.Body, Palette.InkSoft.ToEngine(), wrap: false, text: TextLookup.Text(ContinueKey));
         popup.ContinueTextHolderObj = hint;
         holder.SetActive(false);
         return popup;
     }
 
-    private static TipButton AnswerButton(GameObject row, string name, Sprite? face, Vector2 anchor)
+    private static TipButton AnswerButton(GameObject row, string name, Sprite? face, float x)
     {
-        var button = UiFactory.TextButton(name, row, anchor, Vector2.Zero, new Vector2(480, 108), face, out var label);
+        var button = UiFactory.TextButton(name, row, UiFactory.Middle, new Vector2(x, 0), new Vector2(440, 108), face, out var label);
         var tip = button.GameObject.AddComponent<TipButton>();
         tip.Button = button;
         tip.ButtonText = label;
@@ -247,7 +248,9 @@ public static class TutorialManagerTemplate
         var box = UiFactory.At("Box", holder, new Vector2(1 - pivot.X, 1 - pivot.Y), Vector2.Zero, new Vector2(TipWidth, TipHeight),
             new Vector2(1 - pivot.X, 1 - pivot.Y));
         popup.TypewriterEffect = TipBox(box, manager);
-        var tail = UiFactory.At("Tail", holder, pivot, vertical ? new Vector2(0, -tailLength / 2) : new Vector2(-tailLength / 2, 0),
+        // Set a little into the box, so no seam shows between them.
+        var inset = tailLength / 2 + 3;
+        var tail = UiFactory.At("Tail", holder, pivot, vertical ? new Vector2(0, -inset) : new Vector2(-inset, 0),
             new Vector2(56, tailLength), UiFactory.Middle);
         tail.Transform.LocalRotation = tailAngle;
         UiFactory.Image(tail, Look.Sprite(SpritePaths.TipTail), Color.White);
@@ -258,8 +261,8 @@ public static class TutorialManagerTemplate
     private static TypewriterEffect TipBox(GameObject box, TutorialManager manager)
     {
         UiFactory.Image(box, Look.Toast, Color.White);
-        var text = UiFactory.Fill("Text", box, 36);
-        UiFactory.Label(text, TypeSizes.Body + 4, Cream, FontFace.Bold, shrinkToFit: true);
+        var text = UiFactory.Fill("Text", box, 30);
+        UiFactory.Label(text, TypeSizes.Heading, Cream, FontFace.Bold, shrinkToFit: true);
         return Typewriter(text, manager);
     }
 
@@ -283,7 +286,10 @@ public static class TutorialManagerTemplate
         var show = controller.AddState("Show", new AnimationClip("Show", 0.2f)
             .Alpha("", new Keyframe<float>(0, 0), new Keyframe<float>(0.2f, 1))
             .Scale("", new Keyframe<Vector2>(0, new Vector2(0.92f, 0.92f), Interpolation.EaseOut), new Keyframe<Vector2>(0.2f, Vector2.One)));
-        var idle = controller.AddState("Idle", Still("Idle"));
+        // At rest the popup stands whole: the show may end between two frames short of its last key.
+        var idle = controller.AddState("Idle", new AnimationClip("Idle", 1f) { Loop = true }
+            .Alpha("", new Keyframe<float>(0, 1))
+            .Scale("", new Keyframe<Vector2>(0, Vector2.One)));
         var next = controller.AddState(BaseTipPopup.NextTrigger, new AnimationClip("Next", 0.16f)
             .Scale("", new Keyframe<Vector2>(0, Vector2.One, Interpolation.EaseOut), new Keyframe<Vector2>(0.08f, new Vector2(1.04f, 1.04f)),
                 new Keyframe<Vector2>(0.16f, Vector2.One)));
