@@ -1,4 +1,6 @@
 using System.Collections.ObjectModel;
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -17,7 +19,6 @@ namespace Backgammon.Rules;
 /// </remarks>
 internal sealed class LegalMoveSearch
 {
-    private const int Bar = 0;
     private const int Home = 25;
     private const int Places = 26;
     private const int MaxDice = 4;
@@ -25,6 +26,13 @@ internal sealed class LegalMoveSearch
 
     // Bar and points 1 to 18: no bear-off while the mover has a checker there.
     private const uint OutsideHomeBoard = (1u << 19) - 1;
+
+    // Points 1 to 24, where a step may land (home is reached by bearing off only).
+    private const uint PathPoints = ((1u << Home) - 1) & ~1u;
+    private const uint AllPlaces = (1u << Places) - 1;
+
+    // Where the input's reading puts a number outside 0 to 25 until it is reported.
+    private const uint OutOfRange = 31;
 
     // A last level's key: per face tried, the from-points of its steps (for one die a point steps normally or
     // bears off, never both).
@@ -38,7 +46,7 @@ internal sealed class LegalMoveSearch
 
     private static readonly ReadOnlyCollection<CascadeMove> NoStep = ReadOnlyCollection<CascadeMove>.Empty;
 
-    private readonly int[] _counts = new int[Places];
+    private readonly int[] _counts = new int[OutOfRange + 1];
     private readonly int[] _free = new int[Faces + 1];
 
     // The distinct faces of the free dice, largest first: the order in which a level tries them.
@@ -76,15 +84,14 @@ internal sealed class LegalMoveSearch
         return root;
     }
 
+    // One pass over the points with no branch but the null check: a number outside 0 to 25 lands in a spare
+    // bit and count, and the checks after the loop find it, or a number given twice, from the bits alone. A point
+    // left out is closed and never entered, so no count needs clearing.
     private void Load(MoveDetector.Point[] points, MoveDetector.Dice[] dices)
     {
-        Array.Clear(_counts);
-        Array.Clear(_free);
-        _freeDice = 0;
-        _key = UInt128.Zero;
-        _own = 0;
-        _open = 0;
         uint present = 0;
+        uint own = 0;
+        uint open = 0;
         foreach (MoveDetector.Point point in points)
         {
             if (point is null)
@@ -92,31 +99,20 @@ internal sealed class LegalMoveSearch
                 throw new ArgumentException("The points must not hold a null entry.", nameof(points));
             }
 
-            int number = point.Number;
-            if ((uint)number >= Places)
-            {
-                throw new ArgumentException(
-                    $"Point number {number} is outside the mover's numbering (0 to 25).", nameof(points));
-            }
-
-            uint bit = 1u << number;
-            if ((present & bit) != 0)
-            {
-                throw new InvalidOperationException($"Two points are numbered {number}.");
-            }
-
+            int number = (int)Math.Min((uint)point.Number, OutOfRange);
             int checkers = point.Checkers;
+            uint bit = 1u << number;
             present |= bit;
             _counts[number] = checkers;
-            if (checkers > 0)
-            {
-                _own |= bit;
-            }
 
-            if (checkers >= -1 && number is > Bar and < Home)
-            {
-                _open |= bit;
-            }
+            // Sign masks rather than branches: the signs of a board's counts follow no pattern a predictor learns.
+            own |= bit & (uint)(-(long)checkers >> 63);
+            open |= bit & ~(uint)(((long)checkers + 1) >> 63);
+        }
+
+        if ((present & ~AllPlaces) != 0 || BitOperations.PopCount(present) != points.Length)
+        {
+            ThrowBadNumbers(points);
         }
 
         if ((present & 1u) == 0)
@@ -124,11 +120,22 @@ internal sealed class LegalMoveSearch
             throw new InvalidOperationException("The points hold no bar (a point numbered 0).");
         }
 
+        _own = own;
+        _open = open & PathPoints;
+        _homeOpen = (open & (1u << Home)) != 0;
+        _key = UInt128.Zero;
+        LoadDice(dices);
+    }
+
+    private void LoadDice(MoveDetector.Dice[] dices)
+    {
         if (dices.Length > MaxDice)
         {
             throw new ArgumentException($"A roll has at most {MaxDice} dice, not {dices.Length}.", nameof(dices));
         }
 
+        Array.Clear(_free);
+        _freeDice = 0;
         foreach (MoveDetector.Dice dice in dices)
         {
             if (dice is null)
@@ -136,19 +143,19 @@ internal sealed class LegalMoveSearch
                 throw new ArgumentException("The dice must not hold a null entry.", nameof(dices));
             }
 
-            if (dice.Number is < 1 or > Faces)
+            int face = dice.Number;
+            if ((uint)(face - 1) >= Faces)
             {
-                throw new ArgumentException($"A die shows 1 to 6, not {dice.Number}.", nameof(dices));
+                throw new ArgumentException($"A die shows 1 to 6, not {face}.", nameof(dices));
             }
 
             if (!dice.Used)
             {
-                _free[dice.Number]++;
+                _free[face]++;
                 _freeDice++;
             }
         }
 
-        _homeOpen = (present & (1u << Home)) != 0 && _counts[Home] >= -1;
         _faceCount = 0;
         for (int die = Faces; die >= 1; die--)
         {
@@ -157,6 +164,31 @@ internal sealed class LegalMoveSearch
                 _faces[_faceCount++] = die;
             }
         }
+    }
+
+    // The first point, in order, whose number is outside 0 to 25 or was given before.
+    [DoesNotReturn]
+    private static void ThrowBadNumbers(MoveDetector.Point[] points)
+    {
+        uint present = 0;
+        foreach (MoveDetector.Point point in points)
+        {
+            int number = point.Number;
+            if ((uint)number >= Places)
+            {
+                throw new ArgumentException(
+                    $"Point number {number} is outside the mover's numbering (0 to 25).", nameof(points));
+            }
+
+            if ((present & (1u << number)) != 0)
+            {
+                throw new InvalidOperationException($"Two points are numbered {number}.");
+            }
+
+            present |= 1u << number;
+        }
+
+        throw new UnreachableException("The points were found faulty and then sound.");
     }
 
     /// <summary>
@@ -267,7 +299,19 @@ internal sealed class LegalMoveSearch
         return root;
     }
 
-    /// <summary>What follows the current position with <paramref name="remaining"/> dice (two or more) to play.</summary>
+    /// <summary>
+    /// What follows the step just played from <paramref name="from"/> to <paramref name="to"/>, with
+    /// <paramref name="remaining"/> dice (two or more) still to play.
+    /// </summary>
+    private ReadOnlyCollection<CascadeMove> Subtree(int depth, int remaining, int from, int to)
+    {
+        UInt128 stepKey = PointKeys[to] - PointKeys[from];
+        _key += stepKey;
+        ReadOnlyCollection<CascadeMove> level = Subtree(depth, remaining);
+        _key -= stepKey;
+        return level;
+    }
+
     private ReadOnlyCollection<CascadeMove> Subtree(int depth, int remaining)
     {
         if (_subtrees.TryGet(_key, out ReadOnlyCollection<CascadeMove>? known))
@@ -315,13 +359,8 @@ internal sealed class LegalMoveSearch
                 steps &= steps - 1;
                 int from = bit & 31;
                 int to = bit >= 32 ? Home : from + die;
-                UInt128 stepKey = PointKeys[to] - PointKeys[from];
                 bool hit = MakeMove(from, to);
-                _key += stepKey;
-                ReadOnlyCollection<CascadeMove> next = remaining == 2
-                    ? LastLevel(depth + 1)
-                    : Subtree(depth + 1, remaining - 1);
-                _key -= stepKey;
+                ReadOnlyCollection<CascadeMove> next = remaining == 2 ? LastLevel(depth + 1) : Subtree(depth + 1, remaining - 1, from, to);
                 UndoMove(from, to, hit);
                 if (next != NoStep)
                 {

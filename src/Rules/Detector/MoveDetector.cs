@@ -31,6 +31,10 @@ public sealed partial class MoveDetector
     /// The root list of the legal-move tree; empty when the mover cannot move. Every path plays as many dice as
     /// the roll allows, and when only one die of two can be played it is the larger one if that one can be.
     /// </summary>
+    /// <remarks>
+    /// The root list is the caller's own; the nodes below it are read-only, and the orders of steps that reach
+    /// one position share the subtree that follows.
+    /// </remarks>
     /// <exception cref="ArgumentNullException">An argument is null.</exception>
     /// <exception cref="ArgumentException">A null entry, a point number outside 0 to 25, more than four dice or a face outside 1 to 6.</exception>
     /// <exception cref="InvalidOperationException">No point is numbered 0, or two points share a number.</exception>
