@@ -72,16 +72,33 @@ internal sealed class LegalMoveSearch
     public List<CascadeMove> Run(MoveDetector.Point[] points, MoveDetector.Dice[] dices)
     {
         Load(points, dices);
-        int most = _freeDice == 0 ? 0 : MostDicePlayable(_freeDice);
-        List<CascadeMove> root = most switch
+
+        // Most rolls can be played whole, so the tree of every free die is built first; only when no path plays
+        // them all is the number of dice that can be played found, and the tree built for that many.
+        List<CascadeMove> root = _freeDice >= 2 ? RootLevel(_freeDice) : [];
+        if (root.Count == 0 && _freeDice != 0)
         {
-            0 => new List<CascadeMove>(),
-            1 => RootLeaves(LargestPlayableDie()),
-            _ => RootLevel(most),
-        };
+            ForgetLevels();
+            int most = MostDicePlayable(Math.Max(_freeDice - 1, 1));
+            if (most == 1)
+            {
+                root = RootLeaves(LargestPlayableDie());
+            }
+            else if (most >= 2)
+            {
+                root = RootLevel(most);
+            }
+        }
+
+        ForgetLevels();
+        return root;
+    }
+
+    // A level is kept for one count of dice to play; the tables must not outlive it, nor keep a finished tree alive.
+    private void ForgetLevels()
+    {
         _subtrees.Clear();
         _lastLevels.Clear();
-        return root;
     }
 
     // One pass over the points with no branch but the null check: a number outside 0 to 25 lands in a spare
@@ -127,6 +144,7 @@ internal sealed class LegalMoveSearch
         LoadDice(dices);
     }
 
+    // Counts of faces not rolled stay as they were: every loop goes over the faces rolled only.
     private void LoadDice(MoveDetector.Dice[] dices)
     {
         if (dices.Length > MaxDice)
@@ -134,8 +152,8 @@ internal sealed class LegalMoveSearch
             throw new ArgumentException($"A roll has at most {MaxDice} dice, not {dices.Length}.", nameof(dices));
         }
 
-        Array.Clear(_free);
-        _freeDice = 0;
+        uint rolled = 0;
+        int free = 0;
         foreach (MoveDetector.Dice dice in dices)
         {
             if (dice is null)
@@ -151,18 +169,20 @@ internal sealed class LegalMoveSearch
 
             if (!dice.Used)
             {
-                _free[face]++;
-                _freeDice++;
+                uint bit = 1u << face;
+                _free[face] = (rolled & bit) == 0 ? 1 : _free[face] + 1;
+                rolled |= bit;
+                free++;
             }
         }
 
+        _freeDice = free;
         _faceCount = 0;
-        for (int die = Faces; die >= 1; die--)
+        while (rolled != 0)
         {
-            if (_free[die] != 0)
-            {
-                _faces[_faceCount++] = die;
-            }
+            int face = 31 - BitOperations.LeadingZeroCount(rolled);
+            rolled ^= 1u << face;
+            _faces[_faceCount++] = face;
         }
     }
 
@@ -384,11 +404,12 @@ internal sealed class LegalMoveSearch
             return NoStep;
         }
 
-        Span<ulong> steps = _levelSteps.AsSpan(depth * MaxDice, _faceCount);
+        int row = depth * MaxDice;
         UInt128 key = UInt128.Zero;
-        for (int face = 0; face < steps.Length; face++)
+        for (int face = 0; face < _faceCount; face++)
         {
-            key |= (UInt128)(uint)(steps[face] | (steps[face] >> 32)) << (LastLevelKeyBitsPerFace * face);
+            ulong steps = _levelSteps[row + face];
+            key |= (UInt128)(uint)(steps | (steps >> 32)) << (LastLevelKeyBitsPerFace * face);
         }
 
         if (_lastLevels.TryGet(key, out ReadOnlyCollection<CascadeMove>? known))
@@ -397,10 +418,11 @@ internal sealed class LegalMoveSearch
         }
 
         var leaves = new CascadeMove[count];
+        Span<CascadeMove> slots = leaves;
         int written = 0;
-        for (int face = 0; face < steps.Length; face++)
+        for (int face = 0; face < _faceCount; face++)
         {
-            written += WriteLeaves(steps[face], _faces[face], leaves.AsSpan(written));
+            written += WriteLeaves(_levelSteps[row + face], _faces[face], slots[written..]);
         }
 
         ReadOnlyCollection<CascadeMove> level = Array.AsReadOnly(leaves);
@@ -414,10 +436,10 @@ internal sealed class LegalMoveSearch
     /// </summary>
     private int LevelSteps(int depth)
     {
-        Span<ulong> row = _levelSteps.AsSpan(depth * MaxDice, _faceCount);
+        int row = depth * MaxDice;
         int count = 0;
         uint bearOffTried = 0;
-        for (int face = 0; face < row.Length; face++)
+        for (int face = 0; face < _faceCount; face++)
         {
             int die = _faces[face];
             ulong steps = 0;
@@ -429,7 +451,7 @@ internal sealed class LegalMoveSearch
                 bearOffTried |= bearOffs;
             }
 
-            row[face] = steps;
+            _levelSteps[row + face] = steps;
             count += BitOperations.PopCount(steps);
         }
 
