@@ -2,6 +2,7 @@ using System.Collections.ObjectModel;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Backgammon.Rules;
@@ -58,7 +59,6 @@ internal sealed class LegalMoveSearch
 
     private readonly LevelTable _subtrees = new();
     private readonly LevelTable _lastLevels = new();
-    private UInt128 _key;
 
     // Points holding at least one of the mover's checkers (bit = point number).
     private uint _own;
@@ -140,7 +140,6 @@ internal sealed class LegalMoveSearch
         _own = own;
         _open = open & PathPoints;
         _homeOpen = (open & (1u << Home)) != 0;
-        _key = UInt128.Zero;
         LoadDice(dices);
     }
 
@@ -305,7 +304,7 @@ internal sealed class LegalMoveSearch
         int bound = LevelSteps(0);
         var root = new List<CascadeMove>(bound);
         CollectionsMarshal.SetCount(root, bound);
-        CollectionsMarshal.SetCount(root, BuildLevel(0, most, CollectionsMarshal.AsSpan(root)));
+        CollectionsMarshal.SetCount(root, BuildLevel(0, most, UInt128.Zero, CollectionsMarshal.AsSpan(root)));
         return root;
     }
 
@@ -319,22 +318,10 @@ internal sealed class LegalMoveSearch
         return root;
     }
 
-    /// <summary>
-    /// What follows the step just played from <paramref name="from"/> to <paramref name="to"/>, with
-    /// <paramref name="remaining"/> dice (two or more) still to play.
-    /// </summary>
-    private ReadOnlyCollection<CascadeMove> Subtree(int depth, int remaining, int from, int to)
+    /// <summary>What follows the current position, of key <paramref name="key"/>, with <paramref name="remaining"/> dice (two or more) to play.</summary>
+    private ReadOnlyCollection<CascadeMove> Subtree(int depth, int remaining, UInt128 key)
     {
-        UInt128 stepKey = PointKeys[to] - PointKeys[from];
-        _key += stepKey;
-        ReadOnlyCollection<CascadeMove> level = Subtree(depth, remaining);
-        _key -= stepKey;
-        return level;
-    }
-
-    private ReadOnlyCollection<CascadeMove> Subtree(int depth, int remaining)
-    {
-        if (_subtrees.TryGet(_key, out ReadOnlyCollection<CascadeMove>? known))
+        if (_subtrees.TryGet(key, out ReadOnlyCollection<CascadeMove>? known))
         {
             return known;
         }
@@ -344,14 +331,14 @@ internal sealed class LegalMoveSearch
         if (bound != 0)
         {
             var nodes = new CascadeMove[bound];
-            int count = BuildLevel(depth, remaining, nodes);
+            int count = BuildLevel(depth, remaining, key, nodes);
             if (count != 0)
             {
                 level = Array.AsReadOnly(count == bound ? nodes : nodes[..count]);
             }
         }
 
-        _subtrees.Add(_key, level);
+        _subtrees.Add(key, level);
         return level;
     }
 
@@ -359,7 +346,8 @@ internal sealed class LegalMoveSearch
     /// Writes every step of <see cref="LevelSteps"/> at <paramref name="depth"/> that starts a path of exactly
     /// <paramref name="remaining"/> dice (two or more), each with what follows it, and returns how many there are.
     /// </summary>
-    private int BuildLevel(int depth, int remaining, Span<CascadeMove> into)
+    /// <param name="key">The key of the current position and dice left.</param>
+    private int BuildLevel(int depth, int remaining, UInt128 key, Span<CascadeMove> into)
     {
         int count = 0;
         for (int face = 0; face < _faceCount; face++)
@@ -372,7 +360,7 @@ internal sealed class LegalMoveSearch
 
             int die = _faces[face];
             _free[die]--;
-            _key += DieKeys[die];
+            UInt128 dieKey = key + DieKeys[die];
             while (steps != 0)
             {
                 int bit = BitOperations.TrailingZeroCount(steps);
@@ -380,7 +368,9 @@ internal sealed class LegalMoveSearch
                 int from = bit & 31;
                 int to = bit >= 32 ? Home : from + die;
                 bool hit = MakeMove(from, to);
-                ReadOnlyCollection<CascadeMove> next = remaining == 2 ? LastLevel(depth + 1) : Subtree(depth + 1, remaining - 1, from, to);
+                ReadOnlyCollection<CascadeMove> next = remaining == 2
+                    ? LastLevel(depth + 1)
+                    : Subtree(depth + 1, remaining - 1, dieKey + PointKeys[to] - PointKeys[from]);
                 UndoMove(from, to, hit);
                 if (next != NoStep)
                 {
@@ -388,7 +378,6 @@ internal sealed class LegalMoveSearch
                 }
             }
 
-            _key -= DieKeys[die];
             _free[die]++;
         }
 
@@ -472,6 +461,7 @@ internal sealed class LegalMoveSearch
         return written;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool MakeMove(int from, int to)
     {
         if (--_counts[from] == 0)
@@ -485,6 +475,7 @@ internal sealed class LegalMoveSearch
         return hit;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void UndoMove(int from, int to, bool hit)
     {
         if (hit)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Backgammon.Rules;
 
@@ -28,6 +29,7 @@ public sealed class Move : IEquatable<Move>
     public override string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "Move From [{0}] to [{1}]", From, To);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Move Of(int from, int to) =>
         (uint)from < Places && (uint)to < Places ? Shared[(from * Places) + to] : new Move((short)from, (short)to);
 
