@@ -45,7 +45,7 @@ internal sealed class LegalMoveSearch
     private static readonly UInt128[] PointKeys = [.. Enumerable.Range(0, Places).Select(point => UInt128.One << (4 * point))];
     private static readonly UInt128[] DieKeys = [.. Enumerable.Range(0, Faces + 1).Select(die => die == 0 ? UInt128.Zero : UInt128.One << (104 + (3 * (die - 1))))];
 
-    private static readonly ReadOnlyCollection<CascadeMove> NoStep = ReadOnlyCollection<CascadeMove>.Empty;
+    private static readonly IReadOnlyList<CascadeMove> NoStep = ReadOnlyCollection<CascadeMove>.Empty;
 
     private readonly int[] _counts = new int[OutOfRange + 1];
     private readonly int[] _free = new int[Faces + 1];
@@ -210,10 +210,7 @@ internal sealed class LegalMoveSearch
         throw new UnreachableException("The points were found faulty and then sound.");
     }
 
-    /// <summary>
-    /// The legal steps of one die in the current position as a bit set: bit p for a step from p to p + die,
-    /// bit 32 + p for bearing off from p. Ascending bits give the tree's order within a die.
-    /// </summary>
+    /// <summary>The legal steps of one die in the current position, as <see cref="StepBits"/>.</summary>
     private ulong StepsFor(int die)
     {
         if ((_own & 1u) != 0)
@@ -228,7 +225,7 @@ internal sealed class LegalMoveSearch
             int from = Math.Max(BitOperations.TrailingZeroCount(_own), Home - die);
             if (from < Home && (_own & (1u << from)) != 0)
             {
-                steps |= 1ul << (32 + from);
+                steps |= 1ul << (StepBits.BearOff + from);
             }
         }
 
@@ -262,8 +259,8 @@ internal sealed class LegalMoveSearch
             {
                 int bit = BitOperations.TrailingZeroCount(steps);
                 steps &= steps - 1;
-                int from = bit & 31;
-                int to = bit >= 32 ? Home : from + die;
+                int from = StepBits.From(bit);
+                int to = StepBits.To(bit, die);
                 bool hit = MakeMove(from, to);
                 int played = 1 + MostDicePlayable(remaining - 1);
                 UndoMove(from, to, hit);
@@ -319,14 +316,14 @@ internal sealed class LegalMoveSearch
     }
 
     /// <summary>What follows the current position, of key <paramref name="key"/>, with <paramref name="remaining"/> dice (two or more) to play.</summary>
-    private ReadOnlyCollection<CascadeMove> Subtree(int depth, int remaining, UInt128 key)
+    private IReadOnlyList<CascadeMove> Subtree(int depth, int remaining, UInt128 key)
     {
-        if (_subtrees.TryGet(key, out ReadOnlyCollection<CascadeMove>? known))
+        if (_subtrees.TryGet(key, out IReadOnlyList<CascadeMove>? known))
         {
             return known;
         }
 
-        ReadOnlyCollection<CascadeMove> level = NoStep;
+        IReadOnlyList<CascadeMove> level = NoStep;
         int bound = LevelSteps(depth);
         if (bound != 0)
         {
@@ -365,10 +362,10 @@ internal sealed class LegalMoveSearch
             {
                 int bit = BitOperations.TrailingZeroCount(steps);
                 steps &= steps - 1;
-                int from = bit & 31;
-                int to = bit >= 32 ? Home : from + die;
+                int from = StepBits.From(bit);
+                int to = StepBits.To(bit, die);
                 bool hit = MakeMove(from, to);
-                ReadOnlyCollection<CascadeMove> next = remaining == 2
+                IReadOnlyList<CascadeMove> next = remaining == 2
                     ? LastLevel(depth + 1)
                     : Subtree(depth + 1, remaining - 1, dieKey + PointKeys[to] - PointKeys[from]);
                 UndoMove(from, to, hit);
@@ -385,7 +382,7 @@ internal sealed class LegalMoveSearch
     }
 
     /// <summary>The last level of a path: every legal step, each a shared leaf; one level per distinct set of steps.</summary>
-    private ReadOnlyCollection<CascadeMove> LastLevel(int depth)
+    private IReadOnlyList<CascadeMove> LastLevel(int depth)
     {
         int count = LevelSteps(depth);
         if (count == 0)
@@ -393,28 +390,19 @@ internal sealed class LegalMoveSearch
             return NoStep;
         }
 
-        int row = depth * MaxDice;
+        ReadOnlySpan<ulong> steps = _levelSteps.AsSpan(depth * MaxDice, _faceCount);
         UInt128 key = UInt128.Zero;
-        for (int face = 0; face < _faceCount; face++)
+        for (int face = 0; face < steps.Length; face++)
         {
-            ulong steps = _levelSteps[row + face];
-            key |= (UInt128)(uint)(steps | (steps >> 32)) << (LastLevelKeyBitsPerFace * face);
+            key |= (UInt128)(uint)(steps[face] | (steps[face] >> StepBits.BearOff)) << (LastLevelKeyBitsPerFace * face);
         }
 
-        if (_lastLevels.TryGet(key, out ReadOnlyCollection<CascadeMove>? known))
+        if (_lastLevels.TryGet(key, out IReadOnlyList<CascadeMove>? known))
         {
             return known;
         }
 
-        var leaves = new CascadeMove[count];
-        Span<CascadeMove> slots = leaves;
-        int written = 0;
-        for (int face = 0; face < _faceCount; face++)
-        {
-            written += WriteLeaves(_levelSteps[row + face], _faces[face], slots[written..]);
-        }
-
-        ReadOnlyCollection<CascadeMove> level = Array.AsReadOnly(leaves);
+        var level = new LeafLevel(steps, _faces, count);
         _lastLevels.Add(key, level);
         return level;
     }
@@ -450,12 +438,9 @@ internal sealed class LegalMoveSearch
     private static int WriteLeaves(ulong steps, int die, Span<CascadeMove> into)
     {
         int written = 0;
-        while (steps != 0)
+        for (; steps != 0; steps &= steps - 1)
         {
-            int bit = BitOperations.TrailingZeroCount(steps);
-            steps &= steps - 1;
-            int from = bit & 31;
-            into[written++] = CascadeMove.Leaf(from, bit >= 32 ? Home : from + die);
+            into[written++] = StepBits.Leaf(BitOperations.TrailingZeroCount(steps), die);
         }
 
         return written;

@@ -1,4 +1,3 @@
-using System.Collections.ObjectModel;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Backgammon.Rules;
@@ -14,11 +13,11 @@ internal sealed class LevelTable
     private const int MostEntries = Slots / 2;
 
     private readonly UInt128[] _keys = new UInt128[Slots];
-    private readonly ReadOnlyCollection<CascadeMove>?[] _levels = new ReadOnlyCollection<CascadeMove>?[Slots];
+    private readonly IReadOnlyList<CascadeMove>?[] _levels = new IReadOnlyList<CascadeMove>?[Slots];
     private readonly int[] _taken = new int[MostEntries];
     private int _count;
 
-    public bool TryGet(UInt128 key, [NotNullWhen(true)] out ReadOnlyCollection<CascadeMove>? level)
+    public bool TryGet(UInt128 key, [NotNullWhen(true)] out IReadOnlyList<CascadeMove>? level)
     {
         for (int slot = SlotOf(key); ; slot = (slot + 1) & (Slots - 1))
         {
@@ -31,7 +30,7 @@ internal sealed class LevelTable
     }
 
     /// <summary>Keeps the level under a key not held yet; a full table keeps nothing more, which costs only rebuilding.</summary>
-    public void Add(UInt128 key, ReadOnlyCollection<CascadeMove> level)
+    public void Add(UInt128 key, IReadOnlyList<CascadeMove> level)
     {
         if (_count == MostEntries)
         {

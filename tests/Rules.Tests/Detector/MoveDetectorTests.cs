@@ -56,6 +56,17 @@ public class MoveDetectorTests
     }
 
     [Fact]
+    public void A_last_level_reads_like_any_list()
+    {
+        IReadOnlyList<CascadeMove> last = _detector.DetectAvailableMoves(Board("1:1 5:1 25:13"), Dice("3 2"))[0].NextMoves;
+
+        Assert.Equal("4-6 5-7", Text(last));
+        Assert.Equal(last.ToArray(), Enumerable.Range(0, last.Count).Select(i => last[i]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => last[last.Count]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => last[-1]);
+    }
+
+    [Fact]
     public void Hitting_a_blot_is_listed_and_the_blot_is_back_after_the_search()
     {
         MoveDetector.Point[] points = Board("5:2 8:-1 25:13");
