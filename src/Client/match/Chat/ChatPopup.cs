@@ -2,6 +2,7 @@ using Backgammon.Client.Configurations;
 using Backgammon.Client.Configurations.Chat;
 using Backgammon.Client.Foundation.BackKey;
 using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Match.Panels;
 using Backgammon.Content.Configurations.Chat;
 using Backgammon.Engine;
@@ -17,8 +18,7 @@ namespace Backgammon.Client.Match.Chat;
 /// </summary>
 public sealed class ChatPopup : Component, IAndroidBackKeyEventHandler
 {
-    public const string ExitTrigger = "Exit";
-    private static readonly int ExitHash = Animator.StringToHash(ExitTrigger);
+    private static readonly int ExitHash = Animator.StringToHash(PopupExit.Trigger);
 
     private readonly List<EmojiSenderBtn> _emojiSendersBtns = [];
     private readonly List<MessageSenderBtn> _messageSenderBtns = [];

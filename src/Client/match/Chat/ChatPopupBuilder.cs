@@ -21,12 +21,9 @@ public static class ChatPopupBuilder
 {
     public const int SortingOrder = 30;
     public const string Window = "Window";
-    public const float EnterSeconds = 0.18f;
-    public const float ExitSeconds = 0.15f;
     private static readonly Vector2 WindowSize = new(1060, 780);
     private static readonly Vector2 EmojiCell = new(128, 128);
     private const float MessageHeight = 84;
-    private static readonly AnimatorController Controller = BuildController();
 
     /// <summary>The round chat button; pressing it opens the popup.</summary>
     public static ChatButton BuildButton(GameObject parent, Vector2 anchor, Vector2 position, ChatPopup popup)
@@ -48,8 +45,7 @@ public static class ChatPopupBuilder
         var root = new GameObject("ChatPopup", parent);
         root.Transform.StretchToParent();
         UiFactory.Canvas(root, SortingOrder);
-        root.AddComponent<CanvasGroup>();
-        root.AddComponent<AnimationEvents>();
+        var group = root.AddComponent<CanvasGroup>();
         var popup = root.AddComponent<ChatPopup>();
         popup.WhiteOwnerInfo = whiteOwnerInfo;
 
@@ -83,10 +79,10 @@ public static class ChatPopupBuilder
 
         popup.StateToggleButton = SendReceiveSwitch(window, popup);
 
-        var animator = root.AddComponent<Animator>();
-        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
-        animator.Controller = Controller;
-        popup.Animator = animator;
+        var appear = root.AddComponent<PopupAppear>();
+        appear.Group = group;
+        appear.Window = window.Transform;
+        popup.Animator = PopupExit.Add(root);
         root.SetActive(false);
         return popup;
     }
@@ -219,19 +215,4 @@ public static class ChatPopupBuilder
         button.OnClick.AddListener(sender.OnClicked);
         return obj;
     });
-
-    private static AnimatorController BuildController()
-    {
-        var controller = new AnimatorController("ChatPopup").AddTrigger(ChatPopup.ExitTrigger);
-        var enter = controller.AddState("Enter", new AnimationClip("Enter")
-            .Alpha("", new Keyframe<float>(0, 0, Interpolation.EaseOut), new Keyframe<float>(EnterSeconds, 1))
-            .Scale(Window, new Keyframe<Vector2>(0, new Vector2(0.9f, 0.9f), Interpolation.EaseOut), new Keyframe<Vector2>(EnterSeconds, Vector2.One)));
-        var shown = controller.AddState("Shown", new AnimationClip("Shown").Alpha("", new Keyframe<float>(0, 1)));
-        var exit = controller.AddState("Exit", new AnimationClip("Exit")
-            .Alpha("", new Keyframe<float>(0, 1, Interpolation.EaseIn), new Keyframe<float>(ExitSeconds, 0))
-            .Event(ExitSeconds, nameof(AnimationEvents.DisableObject)));
-        enter.AddTransition(shown).AfterExitTime();
-        controller.AnyState.AddTransition(exit).WhenTrigger(ChatPopup.ExitTrigger);
-        return controller;
-    }
 }

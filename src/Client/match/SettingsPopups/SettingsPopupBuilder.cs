@@ -1,0 +1,56 @@
+using Backgammon.Client.Art;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.Ui;
+using Backgammon.Content.Art;
+using Backgammon.Engine;
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.Text;
+using Backgammon.Engine.UI;
+
+namespace Backgammon.Client.Match.SettingsPopups;
+
+/// <summary>The in-match settings popup: a music switch and a sound switch; the match screen keeps the saved ones for after it.</summary>
+public static class SettingsPopupBuilder
+{
+    public const int SortingOrder = 32;
+    private const float Width = 860;
+
+    /// <param name="screen">The match screen, whose leaving brings the saved switches back.</param>
+    public static SettingsPopup Build(GameObject parent, GameObject screen)
+    {
+        screen.AddComponent<SavedSoundSwitches>();
+        var parts = PopupFrame.Build("SettingsPopup", parent, SortingOrder, Width);
+        var window = parts.Window;
+        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("COMPETITION_SETTINGS_TITLE"));
+        var music = Switch(window, "Music", "SETTINGS_MUSIC");
+        var sound = Switch(window, "Sound", "SETTINGS_SOUND");
+        var popup = UiFactory.Wired<SettingsPopup>(parts.Root, popup =>
+        {
+            popup.MusicSwitchBtn = music;
+            popup.SoundSwitchBtn = sound;
+            popup.Animator = PopupExit.Add(parts.Root);
+        });
+        music.OnClick.AddListener(popup.OnMusicSwitchButtonClicked);
+        sound.OnClick.AddListener(popup.OnSoundSwitchButtonClicked);
+        parts.Background.OnClick.AddListener(() => popup.Close(false));
+        PopupFrame.CloseButton(window).OnClick.AddListener(() => popup.Close(false));
+        parts.Root.SetActive(false);
+        return popup;
+    }
+
+    private static SwitchButton Switch(GameObject window, string name, string key)
+    {
+        var row = UiFactory.Item(name, window, preferredHeight: 90);
+        UiFactory.Label(UiFactory.At("Label", row, UiFactory.MiddleRight, Vector2.Zero, new Vector2(460, 80)), TypeSizes.Heading, Look.Ink,
+            FontFace.Bold, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: TextLookup.Text(key));
+        var holder = UiFactory.At("Switch", row, UiFactory.MiddleLeft, Vector2.Zero, new Vector2(150, 76));
+        var image = UiFactory.Image(holder, Look.Sprite(SpritePaths.ToggleOn), Color.White, raycast: true);
+        var button = holder.AddComponent<SwitchButton>();
+        button.TargetGraphic = image;
+        button.OnSprite = Look.Sprite(SpritePaths.ToggleOn);
+        button.OffSprite = Look.Sprite(SpritePaths.ToggleOff);
+        button.DelayNeeded = true;
+        button.Delay = 0.3f;
+        return button;
+    }
+}
