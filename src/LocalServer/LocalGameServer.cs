@@ -88,6 +88,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton<RatingLedger>();
         builder.Services.AddSingleton<ReportLedger>();
         builder.Services.AddSingleton<ModerationLedger>();
+        builder.Services.AddSingleton<ProfileStatsReader>();
         builder.Services.AddGameHub();
         builder.Services.AddSingleton<MatchLedger>();
         builder.Services.AddMatchEngine();

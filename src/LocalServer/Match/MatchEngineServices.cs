@@ -13,6 +13,7 @@ internal static class MatchEngineServices
         services.AddSingleton<MatchRegistry>();
         services.AddSingleton<MatchServices>();
         services.AddSingleton<BotRoster>();
+        services.AddSingleton<BotStats>();
         services.AddSingleton<Matchmaker>();
         services.AddSingleton<MatchDesk>();
         return services;

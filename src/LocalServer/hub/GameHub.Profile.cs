@@ -1,12 +1,43 @@
+using Backgammon.LocalServer.Bots;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.Request.Chat;
 using Runtime.Network.Messages.Request.Profile;
+using Runtime.Network.Messages.Response.Profile;
 
 namespace Backgammon.LocalServer.Hub;
 
 /// <summary>Profile statistics, news, nickname and avatar changes, rating and reports.</summary>
 internal sealed partial class GameHub
 {
-    public Task ReadPlayerProfileStatsRequest(ProfileData profileData) => NotServed();
+    /// <summary>
+    /// Any player's or bot's statistics card. An id that is neither goes unanswered, as does a read the database
+    /// refuses: the card asks again on a later tap.
+    /// </summary>
+    public Task ReadPlayerProfileStatsRequest(ProfileData profileData)
+    {
+        if (sessions.ProfileOf(Context.ConnectionId) is not { } player) return Task.CompletedTask;
+        if (profileData is null)
+        {
+            malformedCalls.Warn(Context, "Statistics request without a player dropped");
+            return Task.CompletedTask;
+        }
+
+        long asked = profileData.HId;
+        PlayerProfileStats? stats;
+        try
+        {
+            stats = BotStats.IsBot(asked) ? botStats.Read(asked, player) : profileStats.Read(asked);
+        }
+        catch (SqliteException e)
+        {
+            logger.LogWarning(e, "Statistics of {Asked} could not be read for {Player}", asked, player);
+            return Task.CompletedTask;
+        }
+        // Through the outbox, so the answer keeps its place among the match's pushes to this connection.
+        if (stats is not null) pushes.ToConnection(Context.ConnectionId, client => client.OnPlayerProfileStatsReaded(stats));
+        return Task.CompletedTask;
+    }
 
     public Task ReadNewsRequest(LangData langData) => NotServed();
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Backgammon.LocalServer.Bots;
 using Backgammon.LocalServer.Match;
 using Backgammon.LocalServer.Matchmaking;
 using Backgammon.LocalServer.Profiles;
@@ -19,7 +20,7 @@ internal sealed partial class GameHub(
     ProfileStore profiles, MatchLedger ledger, PlayerSessions sessions, GuestAdmission guests, MalformedCallLog malformedCalls,
     NicknameLedger nicknames, ReferralLedger referrals, HubPushes pushes, MatchDesk desk, Matchmaker matchmaker,
     ProfileOffers offers, RatingLedger ratings, ReportLedger reports, ModerationLedger moderation,
-    LocalServerOptions options, ILogger<GameHub> logger)
+    ProfileStatsReader profileStats, BotStats botStats, LocalServerOptions options, ILogger<GameHub> logger)
     : Hub<IGameClient>, IGameServer
 {
     private const int MaxDeviceIdLength = 128;

@@ -15,6 +15,7 @@ internal sealed class ProfileStore
     public const long FirstPlayerId = 100000;
 
     private const string DateTimeFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss";
+    private const string DayFormat = "MM'/'dd'/'yyyy";
     private const string ReferralAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     private const int AvatarCount = 18;
     private static readonly TimeSpan StarterOfferTime = TimeSpan.FromDays(3);
@@ -119,7 +120,7 @@ internal sealed class ProfileStore
         insert.Parameters.AddWithValue("$coin", _options.StartCoins);
         insert.Parameters.AddWithValue("$silverSpin", Format(now.AddDays(-1)));
         insert.Parameters.AddWithValue("$now", Format(now));
-        insert.Parameters.AddWithValue("$firstOpen", now.ToString("MM'/'dd'/'yyyy", CultureInfo.InvariantCulture));
+        insert.Parameters.AddWithValue("$firstOpen", FormatDay(now));
         insert.Parameters.AddWithValue("$starter", (object?)_offers.StarterVersion ?? DBNull.Value);
         insert.Parameters.AddWithValue("$starterEnd", _offers.StarterVersion is null ? DBNull.Value : Format(now + StarterOfferTime));
         var referral = insert.Parameters.Add("$referral", SqliteType.Text);
@@ -199,6 +200,9 @@ internal sealed class ProfileStore
     }
 
     internal static string Format(DateTime value) => value.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>A day as the wire gives it, such as the first-open date.</summary>
+    internal static string FormatDay(DateTime value) => value.ToString(DayFormat, CultureInfo.InvariantCulture);
 
     internal static DateTime Parse(string text) =>
         DateTime.ParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None);
