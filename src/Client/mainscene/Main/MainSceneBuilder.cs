@@ -2,6 +2,7 @@ using Backgammon.Client.Art;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Match;
 using Backgammon.Client.Match.Competitions;
+using Backgammon.Client.Match.Tutorial;
 using Backgammon.Content.Art.Sound;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
@@ -55,7 +56,18 @@ public sealed class MainSceneBuilder : ISceneBuilder
         animator.AddEventHandler(nameof(Sections.OnMainMenuEnterAnimDone), _ => sections.OnMainMenuEnterAnimDone());
         animator.AddEventHandler(nameof(Sections.OnCompetitionGatewayExitAnimDone), _ => sections.OnCompetitionGatewayExitAnimDone());
         sections.Animator = animator;
+
+        new GameObject(nameof(TutorialStrapper)).AddComponent<TutorialStrapper>();
+        var referralCodePopup = Popup<IReferralCodePopup>(IReferralCodePopup.TemplatePath);
+        var nicknamePopup = Popup<INicknamePopup>(INicknamePopup.TemplatePath);
+        if (nicknamePopup is not null) nicknamePopup.ReferralCodePopup = referralCodePopup;
+        sections.NicknamePopup = nicknamePopup;
+        sections.ReferralCodePopup = referralCodePopup;
     }
+
+    // A popup of the scene, on its own canvas at the scene's top level and hidden until opened.
+    private static T? Popup<T>(string path) where T : class =>
+        RegisteredTemplates.Load(path) is { } template ? GameObject.Instantiate(template).GetComponent<T>() : null;
 
     // A screen of the scene from its registered template, under the scene's canvas and hidden until its section enters.
     private static GameObject? Screen(GameObject root, string path)

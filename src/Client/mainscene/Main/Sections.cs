@@ -4,6 +4,7 @@ using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Match;
 using Backgammon.Client.Match.BoardAssets;
 using Backgammon.Client.Match.Competitions;
+using Backgammon.Client.Match.Tutorial;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
@@ -16,7 +17,7 @@ namespace Backgammon.Client.MainScene.Main;
 /// The controller of the scene "Main": it shows one screen of the scene at a time by setting the scene
 /// animator's triggers, takes the player into a match and back, and plays the lobby music.
 /// </summary>
-public sealed class Sections : Component, IMainScene
+public sealed partial class Sections : Component, IMainScene
 {
     public const string MainMenuTrigger = "MainMenu";
     public const string CompetitionTrigger = "Competition";
@@ -123,6 +124,7 @@ public sealed class Sections : Component, IMainScene
         _boardDependenciesToRelease?.Release();
         _boardDependenciesToRelease = null;
         OnMainMenuEnterDone?.Invoke();
+        StartTutorialOrPrompts();
         _mainMenuEnterDone = true;
     }
 
@@ -187,6 +189,7 @@ public sealed class Sections : Component, IMainScene
     {
         Instance = this;
         CurrentSection = Section.MainMenu;
+        TutorialManager.OnChangeNicknameNeeded += OnChangeNicknameNeeded;
     }
 
     protected override void Start()
@@ -205,6 +208,7 @@ public sealed class Sections : Component, IMainScene
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+        TutorialManager.OnChangeNicknameNeeded -= OnChangeNicknameNeeded;
     }
 
     private IEnumerator IntroThenLoop()

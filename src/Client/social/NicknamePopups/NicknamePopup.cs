@@ -4,9 +4,9 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Alerts;
 using Backgammon.Client.Foundation.BackKey;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.MainScene;
 using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.Platform;
-using Backgammon.Client.Social.ReferralCodePopups;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 using Backgammon.Rules.Profile;
@@ -18,7 +18,7 @@ namespace Backgammon.Client.Social.NicknamePopups;
 /// Registers the player's first nickname for free, and later changes it for gems. A player without a
 /// nickname cannot leave it but by choosing one; the first nickname also finishes the tutorial.
 /// </summary>
-public sealed class NicknamePopup : Component, IAndroidBackKeyEventHandler
+public sealed class NicknamePopup : Component, INicknamePopup, IAndroidBackKeyEventHandler
 {
     public const string RegisterDescriptionKey = "REGISTER_NICKNAME";
     public const string RegisterTitleKey = "REGISTER";
@@ -43,7 +43,7 @@ public sealed class NicknamePopup : Component, IAndroidBackKeyEventHandler
 
     public Label? TitleText { get; set; }
 
-    public ReferralCodePopup? ReferralCodePopup { get; set; }
+    public IReferralCodePopup? ReferralCodePopup { get; set; }
 
     /// <summary>Shows the popup: registration while the player has no nickname, a paid change otherwise.</summary>
     public void Open()

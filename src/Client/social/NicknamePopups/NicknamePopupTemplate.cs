@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.MainScene;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
@@ -11,7 +12,7 @@ namespace Backgammon.Client.Social.NicknamePopups;
 /// <summary>The nickname popup as an object template; the main scene keeps one, hidden until opened.</summary>
 public static class NicknamePopupTemplate
 {
-    public const string Path = "Social/NicknamePopup";
+    public const string Path = INicknamePopup.TemplatePath;
     public const string PlaceholderKey = "NICKNAME_PLACEHOLDER";
     public const string FreeKey = "NICKNAME_FREE";
     public const string ConfirmKey = "BUTTON_CONFIRM";

@@ -4,6 +4,7 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Alerts;
 using Backgammon.Client.Foundation.BackKey;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.MainScene;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 using Backgammon.Rules.Profile;
@@ -15,7 +16,7 @@ namespace Backgammon.Client.Social.ReferralCodePopups;
 /// The one-time prompt for the code of whoever invited the player. Every way out marks it shown on this
 /// device; the answer to a sent code is the main scene's to handle.
 /// </summary>
-public sealed class ReferralCodePopup : Component, IAndroidBackKeyEventHandler
+public sealed class ReferralCodePopup : Component, IReferralCodePopup, IAndroidBackKeyEventHandler
 {
     public const string CodeTooShortKey = "REFERRAL_CODE_NOT_CORRECT";
 

@@ -1,4 +1,5 @@
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.MainScene;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
@@ -8,7 +9,7 @@ namespace Backgammon.Client.Social.ReferralCodePopups;
 /// <summary>The referral-code prompt as an object template; the main scene keeps one, hidden until opened.</summary>
 public static class ReferralCodePopupTemplate
 {
-    public const string Path = "Social/ReferralCodePopup";
+    public const string Path = IReferralCodePopup.TemplatePath;
     public const string TitleKey = "REFERRAL_CODE_TITLE";
     public const string DescriptionKey = "REFERRAL_CODE_DESCRIPTION";
     public const string PlaceholderKey = "REFERRAL_CODE_PLACEHOLDER";
