@@ -21,8 +21,12 @@ internal sealed class LeafLevel : IReadOnlyList<CascadeMove>
     /// <param name="count">How many steps the sets hold together.</param>
     public LeafLevel(ReadOnlySpan<ulong> steps, ReadOnlySpan<int> faces, int count)
     {
-        steps.CopyTo(_steps);
-        faces[..steps.Length].CopyTo(_faces);
+        for (int face = 0; face < steps.Length; face++)
+        {
+            _steps[face] = steps[face];
+            _faces[face] = faces[face];
+        }
+
         _faceCount = steps.Length;
         Count = count;
     }

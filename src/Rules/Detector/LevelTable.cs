@@ -12,8 +12,8 @@ internal sealed class LevelTable
     private const int Slots = 1 << SlotBits;
     private const int MostEntries = Slots / 2;
 
-    private readonly UInt128[] _keys = new UInt128[Slots];
-    private readonly IReadOnlyList<CascadeMove>?[] _levels = new IReadOnlyList<CascadeMove>?[Slots];
+    // Key and level side by side: one line read per probe, and no type check on storing a level.
+    private readonly Entry[] _entries = new Entry[Slots];
     private readonly int[] _taken = new int[MostEntries];
     private int _count;
 
@@ -21,8 +21,9 @@ internal sealed class LevelTable
     {
         for (int slot = SlotOf(key); ; slot = (slot + 1) & (Slots - 1))
         {
-            level = _levels[slot];
-            if (level is null || _keys[slot] == key)
+            ref Entry entry = ref _entries[slot];
+            level = entry.Level;
+            if (level is null || entry.Key == key)
             {
                 return level is not null;
             }
@@ -38,13 +39,12 @@ internal sealed class LevelTable
         }
 
         int slot = SlotOf(key);
-        while (_levels[slot] is not null)
+        while (_entries[slot].Level is not null)
         {
             slot = (slot + 1) & (Slots - 1);
         }
 
-        _keys[slot] = key;
-        _levels[slot] = level;
+        _entries[slot] = new Entry(key, level);
         _taken[_count++] = slot;
     }
 
@@ -53,7 +53,7 @@ internal sealed class LevelTable
     {
         foreach (int slot in _taken.AsSpan(0, _count))
         {
-            _levels[slot] = null;
+            _entries[slot] = default;
         }
 
         _count = 0;
@@ -64,4 +64,6 @@ internal sealed class LevelTable
         ulong mixed = ((ulong)key ^ (ulong)(key >> 64)) * 0x9E3779B97F4A7C15ul;
         return (int)(mixed >> (64 - SlotBits));
     }
+
+    private readonly record struct Entry(UInt128 Key, IReadOnlyList<CascadeMove>? Level);
 }
