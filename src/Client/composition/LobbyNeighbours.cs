@@ -19,7 +19,7 @@ internal sealed class LobbyPlayerWidgets : IPlayerWidgets
 
     public ILevelWidget Level(GameObject holder) => LevelBuilder.Build(holder);
 
-    public ICoinCounter CoinCounter(GameObject holder) => CoinInventoryBuilder.Build(holder);
+    public ICoinCounter CoinCounter(GameObject holder) => CounterBuilder.Coins(holder);
 
     public IFavoriteBoard FavoriteBoard(GameObject holder) => FavoriteBoardBuilder.Build(holder);
 }

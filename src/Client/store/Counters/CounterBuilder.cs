@@ -10,16 +10,23 @@ using Backgammon.Engine.Text;
 
 namespace Backgammon.Client.Store.Counters;
 
-/// <summary>Fills a holder with the coin counter: a dark pill with the amount and the coin at its right end.</summary>
-public static class CoinInventoryBuilder
+/// <summary>Fills a holder with a balance counter: a dark pill with the amount and the currency at its right end.</summary>
+public static class CounterBuilder
 {
-    public static CoinInventory Build(GameObject holder)
+    public static CoinInventory Coins(GameObject holder) =>
+        Build<CoinInventory>(holder, "CoinInventory", SpritePaths.Coin, SpritePaths.CoinParticle, SoundNames.CoinEnter, SoundNames.CoinExit);
+
+    public static GemInventory Gems(GameObject holder) =>
+        Build<GemInventory>(holder, "GemInventory", SpritePaths.Gem, SpritePaths.GemParticle, SoundNames.GemEnter, SoundNames.GemExit);
+
+    private static T Build<T>(GameObject holder, string name, string iconPath, string particlePath, string enterSound, string exitSound)
+        where T : BalanceCounter, new()
     {
         ArgumentNullException.ThrowIfNull(holder);
         var height = holder.Transform.SizeDelta.Y;
         UiFactory.Image(holder, Look.Sprite(SpritePaths.SliderTrack), Color.White);
         var icon = UiFactory.At("Icon", holder, UiFactory.MiddleRight, new Vector2(height * 0.25f, 0), new Vector2(height * 1.25f, height * 1.25f));
-        UiFactory.Image(icon, Look.Sprite(SpritePaths.Coin), Color.White);
+        UiFactory.Image(icon, Look.Sprite(iconPath), Color.White);
         var amount = UiFactory.Fill("Amount", holder);
         amount.Transform.OffsetMin = new Vector2(height * 0.4f, 0);
         amount.Transform.OffsetMax = new Vector2(-height * 1.1f, 0);
@@ -27,16 +34,15 @@ public static class CoinInventoryBuilder
         var amountText = UiFactory.Label(amount, TypeSizes.Body, Look.Gold, FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: "0");
         var animator = holder.AddComponent<Animator>();
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
-        animator.Controller = FlyIn.Pulse("CoinInventory", "Icon");
-        var attractor = FlyIn.Add(icon, Look.Sprite(SpritePaths.CoinParticle), animator);
-        var counter = UiFactory.Wired<CoinInventory>(holder, counter =>
+        animator.Controller = FlyIn.Pulse(name, "Icon");
+        var attractor = FlyIn.Add(icon, Look.Sprite(particlePath), animator);
+        return UiFactory.Wired<T>(holder, counter =>
         {
-            counter.CoinAmountText = amountText;
-            counter.CoinEnterAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.CoinEnter));
-            counter.CoinExitAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.CoinExit));
+            counter.AmountText = amountText;
+            counter.EnterAudioClip = Resources.Load<AudioClip>(SoundNames.Path(enterSound));
+            counter.ExitAudioClip = Resources.Load<AudioClip>(SoundNames.Path(exitSound));
             counter.Animator = animator;
             counter.ParticleAttractor = attractor;
         });
-        return counter;
     }
 }

@@ -1,0 +1,112 @@
+using System.Collections;
+using System.Globalization;
+using Backgammon.Client.Foundation.Controls;
+using Backgammon.Client.Foundation.Sound;
+using Backgammon.Engine;
+using Backgammon.Engine.Animation;
+using Backgammon.Engine.Audio;
+using Backgammon.Engine.UI;
+
+namespace Backgammon.Client.Store.Counters;
+
+/// <summary>
+/// A balance counting from the shown number to the profile's. It never changes the balance: a drop is heard
+/// through the profile's change event, a gain arrives with the fly-in the granting screen starts, and the number
+/// starts counting when the first icon of the fly-in arrives.
+/// </summary>
+public abstract class BalanceCounter : Component
+{
+    public const string PlusTrigger = "Plus";
+    public const string IdleTrigger = "Idle";
+    private const float CountSeconds = 0.5f;
+    private static readonly int PlusHash = Animator.StringToHash(PlusTrigger);
+    private static readonly int IdleHash = Animator.StringToHash(IdleTrigger);
+
+    private ParticleAttractor? _particleAttractor;
+    private bool _updatedBefore;
+
+    public Label? AmountText { get; set; }
+
+    /// <summary>Played when a collection starts.</summary>
+    public AudioClip? EnterAudioClip { get; set; }
+
+    /// <summary>Played when the first and when the last icon arrives.</summary>
+    public AudioClip? ExitAudioClip { get; set; }
+
+    public Animator? Animator { get; set; }
+
+    public ParticleAttractor? ParticleAttractor
+    {
+        get => _particleAttractor;
+        set
+        {
+            _particleAttractor?.OnFirstParticleTouched.RemoveListener(FirstTouched);
+            _particleAttractor?.OnLastParticleTouched.RemoveListener(LastTouched);
+            _particleAttractor = value;
+            value?.OnFirstParticleTouched.AddListener(FirstTouched);
+            value?.OnLastParticleTouched.AddListener(LastTouched);
+        }
+    }
+
+    /// <summary>The balance this counter shows, as the profile holds it now.</summary>
+    protected abstract int Balance();
+
+    /// <summary>Hears, or stops hearing, the profile's event of a drop in this balance.</summary>
+    protected abstract void ListenToDrops(bool listen);
+
+    /// <summary>Plays the fly-in from a world position; the caller has already raised the balance.</summary>
+    protected void Collect(Vector2 fromPosition)
+    {
+        SoundManager.Required?.PlaySound(EnterAudioClip);
+        ParticleAttractor?.StartAttractionFromPosition(fromPosition);
+    }
+
+    protected void FirstTouched()
+    {
+        Animator?.SetTrigger(PlusHash);
+        SoundManager.Required?.PlaySound(ExitAudioClip);
+        StartCount();
+    }
+
+    protected void LastTouched()
+    {
+        SoundManager.Required?.PlaySound(ExitAudioClip);
+        Animator?.SetTrigger(IdleHash);
+    }
+
+    protected override void OnEnable()
+    {
+        ListenToDrops(true);
+        if (_updatedBefore)
+        {
+            if (AmountText is not null) AmountText.Text = Balance().ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+        _updatedBefore = true;
+        StartCount();
+    }
+
+    protected override void OnDisable() => ListenToDrops(false);
+
+    // Counts overlap on purpose: each writes the label every frame, so a later one starts from the number
+    // an earlier one is showing and, ending last, leaves its own target.
+    protected void StartCount()
+    {
+        if (AmountText is null || !IsActiveAndEnabled) return;
+        var start = int.TryParse(AmountText.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
+        StartRoutine(Count(AmountText, start, Balance()));
+    }
+
+    private static IEnumerator Count(Label label, int start, int target)
+    {
+        var elapsed = 0f;
+        while (elapsed < CountSeconds)
+        {
+            elapsed += Time.DeltaTime;
+            var t = Math.Clamp(elapsed / CountSeconds, 0f, 1f);
+            label.Text = ((int)(start + (target - (float)start) * t)).ToString(CultureInfo.InvariantCulture);
+            yield return null;
+        }
+        label.Text = target.ToString(CultureInfo.InvariantCulture);
+    }
+}

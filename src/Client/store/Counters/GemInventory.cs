@@ -1,0 +1,32 @@
+using Backgammon.Client.Foundation;
+using Backgammon.Engine;
+using Backgammon.Engine.UI;
+
+namespace Backgammon.Client.Store.Counters;
+
+/// <summary>The gem balance of the lobby's screens.</summary>
+public sealed class GemInventory : BalanceCounter
+{
+    public Label? GemAmountText
+    {
+        get => AmountText;
+        set => AmountText = value;
+    }
+
+    /// <summary>The handler of the profile's gem drop.</summary>
+    public void OnGemAmountChanged() => StartCount();
+
+    public void CollectGems(Vector2 fromPosition) => Collect(fromPosition);
+
+    public void OnFirstGemsTouchedWithAttractor() => FirstTouched();
+
+    public void OnLastGemTouchedWithAttractor() => LastTouched();
+
+    protected override int Balance() => Singleton<GameManager>.Required?.PlayerData.Gem ?? 0;
+
+    protected override void ListenToDrops(bool listen)
+    {
+        if (listen) PlayerData.OnGemChanged += OnGemAmountChanged;
+        else PlayerData.OnGemChanged -= OnGemAmountChanged;
+    }
+}
