@@ -16,6 +16,9 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
 {
     private const int MaxQuads = 4096;
 
+    // How far below a line's top the gradient reaches, in font sizes: about where the line's letters end.
+    private const float LineSpan = 1f;
+
     private static readonly short[] QuadIndices = BuildIndices();
 
     private readonly GraphicsDevice _device;
@@ -31,6 +34,7 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
     private Rectangle? _scissor;
     private int _height;
     private int _drawCalls;
+    private TextShade? _shade;
 
     public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -83,7 +87,12 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
         var font = _fonts.Get(text.Face, raster);
         // Counter-clockwise in Y up is clockwise-negative in the Y-down batch.
         var rotation = -text.Rotation * (MathF.PI / 180f);
-        font.DrawText(this, text.Text, new XnaVector2(text.Origin.X, _height - text.Origin.Y), color, rotation, scale: new XnaVector2(scale));
+        var origin = new XnaVector2(text.Origin.X, _height - text.Origin.Y);
+        _shade = text.BottomColor is { } bottom
+            ? new TextShade(color, Premultiply.Color(bottom), origin.Y, text.SizePixels * LineSpan)
+            : null;
+        font.DrawText(this, text.Text, origin, color, rotation, scale: new XnaVector2(scale));
+        _shade = null;
     }
 
     public void End()
@@ -95,8 +104,17 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
     }
 
     void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
-        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        if (_shade is { } shade)
+        {
+            topLeft.Color = shade.At(topLeft.Position.Y);
+            topRight.Color = shade.At(topRight.Position.Y);
+            bottomLeft.Color = shade.At(bottomLeft.Position.Y);
+            bottomRight.Color = shade.At(bottomRight.Position.Y);
+        }
         Append(texture, topLeft, topRight, bottomLeft, bottomRight);
+    }
 
     public void Dispose()
     {
@@ -177,5 +195,11 @@ public sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposab
             indices[i + 5] = (short)(v + 2);
         }
         return indices;
+    }
+
+    /// <summary>A vertical shade over one line of text, in batch pixels (Y down).</summary>
+    private readonly record struct TextShade(XnaColor Top, XnaColor Bottom, float TopY, float Span)
+    {
+        public XnaColor At(float y) => XnaColor.Lerp(Top, Bottom, Math.Clamp((y - TopY) / Span, 0f, 1f));
     }
 }

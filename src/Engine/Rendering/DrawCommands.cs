@@ -35,7 +35,8 @@ public enum FontFace
 /// <summary>
 /// One line of text already in visual order (shaped and reordered), drawn left to right from
 /// <see cref="Origin"/>, the top-left of the line box in screen pixels with Y up. <see cref="Rotation"/>
-/// is counter-clockwise degrees around the origin.
+/// is counter-clockwise degrees around the origin. With a <see cref="BottomColor"/> the glyphs shade from
+/// <see cref="Color"/> at the top of the line to it at the bottom.
 /// </summary>
 public readonly record struct TextCommand(
     string Text,
@@ -44,7 +45,8 @@ public readonly record struct TextCommand(
     Vector2 Origin,
     float Rotation,
     Color Color,
-    Rect? Clip);
+    Rect? Clip,
+    Color? BottomColor = null);
 
 /// <summary>Receives one frame of draw calls in back-to-front order.</summary>
 public interface IRenderer

@@ -91,6 +91,7 @@ public sealed class PlayerWidgetsTests : IDisposable
         _ui.Run(0.7);
         Assert.Equal(3, _ui.Assets.Requested.Count);
         Assert.Equal(SpritePaths.UnknownFlag, Shown(loader));
+        Assert.Equal(["flags/se", "flags/se"], _ui.Assets.Released);
     }
 
     [Fact]
@@ -105,6 +106,7 @@ public sealed class PlayerWidgetsTests : IDisposable
 
         Assert.Single(_ui.Assets.Requested);
         Assert.Equal(SpritePaths.UnknownFlag, Shown(loader));
+        Assert.Equal(["flags/se"], _ui.Assets.Released);
     }
 
     [Fact]
@@ -128,13 +130,65 @@ public sealed class PlayerWidgetsTests : IDisposable
         view.SetNickname("Sara");
         view.SetVip(true);
         Assert.Equal(Color.White, view.NicknameText!.Color);
+        Assert.Equal(NicknameView.VipGradient, view.NicknameText.Gradient);
         Assert.True(view.NicknameMaskText!.GameObject.ActiveSelf);
         Assert.Equal("Sara", view.NicknameMaskText.Text);
 
         view.SetVip(false);
 
         Assert.Equal(new Color(0.9529f, 0.8039f, 0.7254f, 1), view.NicknameText.Color);
+        Assert.Null(view.NicknameText.Gradient);
         Assert.False(view.NicknameMaskText.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_menu_nickname_follows_the_profile_with_the_guest_name_and_the_vip_look()
+    {
+        _ui.Player.Update(new Runtime.Network.Messages.Response.Profile.PlayerProfile { HId = MatchUiWorld.LocalId, Nickname = "" });
+        var nickname = NicknameBuilder.Build(UiFactory.At("Name", _ui.Canvas, UiFactory.Middle, Vector2.Zero, new Vector2(300, 50)), 30,
+            Engine.Text.HorizontalAlignment.Center);
+        Assert.Equal("GUEST_NICKNAME|100200", nickname.NicknameView!.NicknameText!.Text);
+        Assert.False(nickname.NicknameView.NicknameMaskText!.GameObject.ActiveSelf);
+
+        _ui.Player.Nickname = "Darya";
+        _ui.Player.Vip = true;
+        Assert.Equal(("Darya", true), (nickname.NicknameView.NicknameText.Text, nickname.NicknameView.NicknameMaskText.GameObject.ActiveSelf));
+
+        nickname.GameObject.SetActive(false);
+        _ui.Player.Nickname = "Mina";
+        Assert.Equal("Darya", nickname.NicknameView.NicknameText.Text);
+        nickname.GameObject.SetActive(true);
+        Assert.Equal("Mina", nickname.NicknameView.NicknameText.Text);
+    }
+
+    [Fact]
+    public void An_admin_reads_as_vip_in_the_menu_nickname()
+    {
+        _ui.Player.Update(new Runtime.Network.Messages.Response.Profile.PlayerProfile
+        {
+            HId = MatchUiWorld.LocalId, Nickname = "Boss", Role = Runtime.Network.Messages.DataModels.Profile.Role.Admin,
+        });
+        var nickname = NicknameBuilder.Build(UiFactory.At("Name", _ui.Canvas, UiFactory.Middle, Vector2.Zero, new Vector2(300, 50)), 30,
+            Engine.Text.HorizontalAlignment.Center);
+
+        Assert.Equal(NicknameView.VipGradient, nickname.NicknameView!.NicknameText!.Gradient);
+    }
+
+    [Fact]
+    public void A_changed_avatar_leaves_with_the_old_picture_and_comes_in_with_the_new_one()
+    {
+        var avatar = AvatarBuilder.Build(UiFactory.At("Avatar", _ui.Canvas, UiFactory.Middle, Vector2.Zero, new Vector2(160, 160)));
+        _ui.Run(0.5);
+        Assert.Equal((4, SpritePaths.Avatar(4)), (avatar.AvatarId, avatar.AvatarImg!.Sprite!.Name));
+
+        _ui.Player.AvatarId = 9;
+        _ui.Frame(0.05);
+        Assert.True(avatar.Animator!.IsInState(Avatar.ExitTrigger));
+        Assert.Equal(SpritePaths.Avatar(4), avatar.AvatarImg.Sprite!.Name);
+
+        _ui.Run(0.3, 0.05);
+        Assert.True(avatar.Animator.IsInState(Avatar.EnterTrigger));
+        Assert.Equal((9, SpritePaths.Avatar(9)), (avatar.AvatarId, avatar.AvatarImg.Sprite!.Name));
     }
 
     [Theory]

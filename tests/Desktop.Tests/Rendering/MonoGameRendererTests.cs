@@ -55,6 +55,11 @@ public sealed class MonoGameRendererTests
         Assert.Equal(Background, At(150, 200));
         Assert.True(Count(pixels, 120, 200, 80, 56, p => p.R > 200 && p.G > 200 && p.B < 80) > 20, "The small text was not drawn.");
 
+        // Shaded text is white at the top of its line and green towards the bottom.
+        Assert.True(Count(pixels, 78, 52, 40, 8, p => p.R > 180 && p.G > 200) > 10, "The shade's top is not near white.");
+        Assert.True(Count(pixels, 78, 28, 40, 10, p => p.G > 180 && p.R < 150) > 10, "The shade's bottom is not green.");
+        Assert.Equal(0, Count(pixels, 78, 28, 40, 10, p => p.R > 180));
+
         // The oversized texture is skipped (nothing turned red) and the quad after it still draws.
         Assert.Equal(XnaColor.Magenta, At(250, 250));
     }
@@ -120,6 +125,7 @@ public sealed class MonoGameRendererTests
         Quad(renderer, fringe, 180, 50, 40, 20, Color.White, null, new Rect(0.5f, 0, 0.5f, 1));
         renderer.DrawText(new TextCommand("I", FontFace.Bold, 3000, new Vector2(-200, 2000), 0, Color.White, new Rect(0, 140, 100, 100)));
         renderer.DrawText(new TextCommand("Abc", FontFace.Regular, 24, new Vector2(130, 250), 0, new Color(1, 1, 0), null));
+        renderer.DrawText(new TextCommand("I", FontFace.Bold, 64, new Vector2(84, 72), 0, Color.White, null, new Color(0, 1, 0)));
         Quad(renderer, huge, 0, 0, Size, Size, Color.White, null);
         Quad(renderer, Texture.White, 240, 240, 16, 16, new Color(1, 0, 1), null);
         renderer.End();

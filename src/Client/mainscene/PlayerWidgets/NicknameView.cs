@@ -12,6 +12,9 @@ public sealed class NicknameView : Component, INicknameView
 {
     public static readonly Color DefaultColor = new(0.9529f, 0.8039f, 0.7254f, 1f);
 
+    /// <summary>The VIP shade over the white text: pale gold at the top of the letters, deep gold at their feet.</summary>
+    public static readonly VertexGradient VipGradient = new(new Color(1f, 0.96f, 0.78f), new Color(0.93f, 0.66f, 0.2f));
+
     public Label? NicknameText { get; set; }
 
     /// <summary>The second copy of the nickname behind the first, shown only for VIP players.</summary>
@@ -27,6 +30,8 @@ public sealed class NicknameView : Component, INicknameView
     public void SetVip(bool value)
     {
         NicknameMaskText?.GameObject.SetActive(value);
-        if (NicknameText is not null) NicknameText.Color = value ? Color.White : DefaultColor;
+        if (NicknameText is null) return;
+        NicknameText.Gradient = value ? VipGradient : null;
+        NicknameText.Color = value ? Color.White : DefaultColor;
     }
 }

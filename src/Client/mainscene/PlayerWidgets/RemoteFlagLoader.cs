@@ -81,7 +81,9 @@ public sealed class RemoteFlagLoader : Component, IFlagLoader
                 _pendingCountryCode = null;
                 yield break;
             }
+            // What a failed load holds is given back before the next attempt, so retries cannot pile up handles.
             _flagSpriteHandle = null;
+            handle.Release();
             if (RemoteAssets.IsInsufficientDiskFail(handle))
             {
                 _pendingCountryCode = null;

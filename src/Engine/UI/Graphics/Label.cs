@@ -3,6 +3,9 @@ using Backgammon.Engine.Text;
 
 namespace Backgammon.Engine.UI;
 
+/// <summary>The colours a label's lines shade between, top to bottom.</summary>
+public readonly record struct VertexGradient(Color Top, Color Bottom);
+
 /// <summary>
 /// Text in its rectangle, laid out (wrapped, aligned, shaped right to left) by <see cref="TextLayout"/> and
 /// drawn one line per text command. The layout is cached until the text, style or rectangle size changes.
@@ -30,6 +33,9 @@ public sealed class Label : Graphic, ILayoutElement
             Invalidate();
         }
     }
+
+    /// <summary>A vertical shade over each line, multiplied with the label's colour; none draws it flat.</summary>
+    public VertexGradient? Gradient { get; set; }
 
     public TextStyle Style
     {
@@ -118,16 +124,18 @@ public sealed class Label : Graphic, ILayoutElement
         var scale = m.ScaleMagnitude.Y;
         var rotation = m.RotationDegrees;
         var tinted = color.WithAlpha(color.A * context.Alpha);
+        var top = Gradient is { } shade ? tinted * shade.Top : tinted;
+        Color? bottom = Gradient is { } under ? tinted * under.Bottom : null;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
             if (line.Visual.Length == 0) continue;
             var left = rect.X + line.X;
-            var top = rect.YMax - line.Top;
-            if (context.IsClippedAway(m.Apply(new Vector2(left, top - line.Height)), m.Apply(new Vector2(left, top)),
-                    m.Apply(new Vector2(left + line.Width, top)), m.Apply(new Vector2(left + line.Width, top - line.Height)))) continue;
-            context.Renderer.DrawText(new TextCommand(line.Visual, _style.Face, laidOut.FontSize * scale, m.Apply(new Vector2(left, top)),
-                rotation, tinted, context.Clip));
+            var lineTop = rect.YMax - line.Top;
+            if (context.IsClippedAway(m.Apply(new Vector2(left, lineTop - line.Height)), m.Apply(new Vector2(left, lineTop)),
+                    m.Apply(new Vector2(left + line.Width, lineTop)), m.Apply(new Vector2(left + line.Width, lineTop - line.Height)))) continue;
+            context.Renderer.DrawText(new TextCommand(line.Visual, _style.Face, laidOut.FontSize * scale, m.Apply(new Vector2(left, lineTop)),
+                rotation, top, context.Clip, bottom));
         }
     }
 
