@@ -4,6 +4,7 @@ using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.NoConnectionWarning;
 using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Match.Tutorial;
+using Backgammon.Client.MainScene.RateUsPopups;
 using Backgammon.Client.Social.NicknamePopups;
 using Backgammon.Client.Social.ReferralCodePopups;
 using Backgammon.Client.MainScene.ReportPopups;
@@ -41,6 +42,7 @@ public static class ScreenRegistry
         (NicknamePopupTemplate.Path, NicknamePopupTemplate.Create),
         (ReferralCodePopupTemplate.Path, ReferralCodePopupTemplate.Create),
         (ReportPopupTemplate.Path, ReportPopupTemplate.Create),
+        (RateUsPopupTemplate.Path, RateUsPopupTemplate.Create),
         (CompetitionTemplate.Path, CompetitionTemplate.Create),
         (VirtualItemsTemplate.Path, VirtualItemsTemplate.Create),
     ];

@@ -13,6 +13,8 @@ public static class PlatformServices
 
     public static IWebBrowser Browser { get; set; } = new DesktopWebBrowser();
 
+    public static IStoreReview StoreReview { get; set; } = new DesktopStoreReview(static () => Browser);
+
     /// <summary>Kept in the running world's data folder unless the composition root chose otherwise.</summary>
     public static IDeviceIdentity DeviceIdentity
     {
@@ -36,6 +38,7 @@ public static class PlatformServices
     internal static void ResetForTests()
     {
         Browser = new DesktopWebBrowser();
+        StoreReview = new DesktopStoreReview(static () => Browser);
         _deviceIdentity = null;
         _analytics = null;
         Notifications = static () => new DesktopNotificationService(TimeProvider.System, new FreedesktopNotifier());
