@@ -42,6 +42,7 @@ public static class ScreenRegistry
         (NicknamePopupTemplate.Path, NicknamePopupTemplate.Create),
         (ReferralCodePopupTemplate.Path, ReferralCodePopupTemplate.Create),
         (ReportPopupTemplate.Path, ReportPopupTemplate.Create),
+        (AdminReportPopupTemplate.Path, AdminReportPopupTemplate.Create),
         (RateUsPopupTemplate.Path, RateUsPopupTemplate.Create),
         (CompetitionTemplate.Path, CompetitionTemplate.Create),
         (VirtualItemsTemplate.Path, VirtualItemsTemplate.Create),

@@ -17,8 +17,13 @@ public sealed class ReportPopupTests : IDisposable
 {
     private const string Window = "Screen/ReportPopup/Window";
     private readonly MatchUiWorld _ui = new();
+    private readonly FakeConnection _connection = new() { State = HubConnectionState.Connected };
 
-    public ReportPopupTests() => MainSceneServices.Server = HubRequests.Through(_ui.Sent.Add);
+    public ReportPopupTests()
+    {
+        MainSceneServices.Server = HubRequests.Through(_ui.Sent.Add);
+        AppServices.Connection = _connection;
+    }
 
     public void Dispose() => _ui.Dispose();
 
@@ -99,4 +104,42 @@ public sealed class ReportPopupTests : IDisposable
         Assert.Equal(["Violation"], Offered());
         Assert.Equal("Mina", _ui.Text(Window + "/Nickname"));
     }
+
+    [Fact]
+    public void Without_a_connection_the_report_is_not_taken_as_sent_and_the_popup_stays()
+    {
+        _connection.State = HubConnectionState.Closed;
+        Open(100_700, "Kian", ReportPopup.Mode.Chat);
+
+        _ui.Screen.Click(Window + "/Buttons/SubmitBtn");
+        _ui.Screen.Click("MessageBox/Window/Buttons/ButtonTwo");
+
+        Assert.Empty(_ui.Sent);
+        Assert.Equal("CLIENT_CONNECTION_FAILED", AlertShown());
+        Assert.NotNull(_ui.Screen.Find("Screen/ReportPopup"));
+    }
+
+    [Fact]
+    public void With_no_category_offered_nothing_is_reported_and_the_player_is_asked_for_one()
+    {
+        var popup = Open(100_700, "Kian", (ReportPopup.Mode)9);
+
+        popup.SendReport();
+
+        Assert.Empty(_ui.Sent);
+        Assert.Equal(ReportPopup.NoCategoryKey, AlertShown());
+        Assert.NotNull(_ui.Screen.Find("Screen/ReportPopup"));
+    }
+
+    [Fact]
+    public void The_chosen_category_cannot_be_switched_off()
+    {
+        var popup = Open(100_700, "Kian", ReportPopup.Mode.Chat);
+
+        _ui.Screen.Click(Window + "/Categories/UnsuitableName/Box");
+
+        Assert.Equal("UnsuitableName", popup.CategoryToggleGroup!.GetFirstActiveToggle()?.Name);
+    }
+
+    private static string AlertShown() => AlertManager.Instance!.CurrentAlert!.GetComponentInChildren<Label>()!.Text;
 }

@@ -19,6 +19,12 @@ public sealed class SwitchButton : Button
 
     public Sprite? OffSprite { get; set; }
 
+    /// <summary>The knob that stands at the track's right end while on and at its left end while off; none for a switch of sprites only.</summary>
+    public RectTransform? Knob { get; set; }
+
+    /// <summary>How far the knob stands from the track's middle, either way.</summary>
+    public float KnobOffset { get; set; }
+
     public bool DelayNeeded { get; set; }
 
     /// <summary>Seconds after an accepted tap during which further taps do nothing.</summary>
@@ -65,5 +71,6 @@ public sealed class SwitchButton : Button
     private void ApplySprite()
     {
         if ((TargetGraphic ?? GetComponent<Image>()) is Image image) image.Sprite = On ? OnSprite : OffSprite;
+        if (Knob is not null) Knob.AnchoredPosition = new Vector2(On ? KnobOffset : -KnobOffset, Knob.AnchoredPosition.Y);
     }
 }

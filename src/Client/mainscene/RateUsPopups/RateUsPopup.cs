@@ -108,9 +108,9 @@ public sealed class RateUsPopup : Component, IAndroidBackKeyEventHandler
         }
     }
 
-    protected override void OnEnable() => AndroidBackKeyManager.Required?.AddHandler(this);
+    protected override void OnEnable() => AndroidBackKeyManager.Join(this);
 
-    protected override void OnDisable() => AndroidBackKeyManager.Instance?.RemoveHandler(this);
+    protected override void OnDisable() => AndroidBackKeyManager.Leave(this);
 
     protected override void Start()
     {
@@ -165,7 +165,7 @@ public sealed class RateUsPopup : Component, IAndroidBackKeyEventHandler
 
     private void Close()
     {
-        AndroidBackKeyManager.Instance?.RemoveHandler(this);
+        AndroidBackKeyManager.Leave(this);
         GameObject.Destroy(GameObject);
     }
 }

@@ -27,6 +27,8 @@ public sealed class ReportPopup : Component, IAndroidBackKeyEventHandler
         Profile = 3,
     }
 
+    public const string SubmittedKey = "REPORT_SUBMITTED";
+    public const string NoCategoryKey = "REPORT_CATEGORY_NEEDED";
     public static readonly Color SubmittedColor = new(0, 1, 1, 1);
 
     private long _reportedHId;
@@ -71,17 +73,26 @@ public sealed class ReportPopup : Component, IAndroidBackKeyEventHandler
         ButtonTwoData = new ButtonData { Text = TextLookup.Text("BUTTON_UNOFFICIAL_SEND"), Color = ButtonColor.Red, OnClickAction = SendReport },
     });
 
-    /// <summary>Sends the report under the chosen category; with none chosen nothing is sent and the popup stays.</summary>
+    /// <summary>
+    /// Sends the report under the chosen category. With none chosen, or no connection to carry it, nothing is
+    /// sent, the player is told why and the popup stays.
+    /// </summary>
     public void SendReport()
     {
-        if (IsDestroyed || CategoryToggleGroup?.GetFirstActiveToggle() is not { } selected) return;
+        if (IsDestroyed) return;
+        if (CategoryToggleGroup?.GetFirstActiveToggle() is not { } selected)
+        {
+            AlertManager.Required?.ShowAlert(new AlertData { InfoText = TextLookup.Text(NoCategoryKey), TextColor = OneWayNotice.NotSentColor });
+            return;
+        }
+        if (!OneWayNotice.CanSend()) return;
         MainSceneServices.Server.ReportSubmittedNotify(new ReportData
         {
             HId = _reportedHId,
             Category = CategoryOf(selected),
             Message = MessageInputField?.Text.Trim() ?? "",
         });
-        AlertManager.Required?.ShowAlert(new AlertData { InfoText = TextLookup.Text("REPORT_SUBMITTED"), TextColor = SubmittedColor });
+        AlertManager.Required?.ShowAlert(new AlertData { InfoText = TextLookup.Text(SubmittedKey), TextColor = SubmittedColor });
         Close();
     }
 
