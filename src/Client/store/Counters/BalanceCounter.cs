@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Backgammon.Client.Foundation.Controls;
-using Backgammon.Client.Foundation.Sound;
 using Backgammon.Engine;
-using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.UI;
 
@@ -14,39 +12,21 @@ namespace Backgammon.Client.Store.Counters;
 /// through the profile's change event, a gain arrives with the fly-in the granting screen starts, and the number
 /// starts counting when the first icon of the fly-in arrives.
 /// </summary>
-public abstract class BalanceCounter : Component
+public abstract class BalanceCounter : FlyInCounter
 {
-    public const string PlusTrigger = "Plus";
-    public const string IdleTrigger = "Idle";
     private const float CountSeconds = 0.5f;
-    private static readonly int PlusHash = Animator.StringToHash(PlusTrigger);
-    private static readonly int IdleHash = Animator.StringToHash(IdleTrigger);
 
-    private ParticleAttractor? _particleAttractor;
     private bool _updatedBefore;
 
     public Label? AmountText { get; set; }
 
-    /// <summary>Played when a collection starts.</summary>
     public AudioClip? EnterAudioClip { get; set; }
 
-    /// <summary>Played when the first and when the last icon arrives.</summary>
     public AudioClip? ExitAudioClip { get; set; }
 
-    public Animator? Animator { get; set; }
+    protected override AudioClip? EnterClip => EnterAudioClip;
 
-    public ParticleAttractor? ParticleAttractor
-    {
-        get => _particleAttractor;
-        set
-        {
-            _particleAttractor?.OnFirstParticleTouched.RemoveListener(FirstTouched);
-            _particleAttractor?.OnLastParticleTouched.RemoveListener(LastTouched);
-            _particleAttractor = value;
-            value?.OnFirstParticleTouched.AddListener(FirstTouched);
-            value?.OnLastParticleTouched.AddListener(LastTouched);
-        }
-    }
+    protected override AudioClip? ExitClip => ExitAudioClip;
 
     /// <summary>The balance this counter shows, as the profile holds it now.</summary>
     protected abstract int Balance();
@@ -54,25 +34,7 @@ public abstract class BalanceCounter : Component
     /// <summary>Hears, or stops hearing, the profile's event of a drop in this balance.</summary>
     protected abstract void ListenToDrops(bool listen);
 
-    /// <summary>Plays the fly-in from a world position; the caller has already raised the balance.</summary>
-    protected void Collect(Vector2 fromPosition)
-    {
-        SoundManager.Required?.PlaySound(EnterAudioClip);
-        ParticleAttractor?.StartAttractionFromPosition(fromPosition);
-    }
-
-    protected void FirstTouched()
-    {
-        Animator?.SetTrigger(PlusHash);
-        SoundManager.Required?.PlaySound(ExitAudioClip);
-        StartCount();
-    }
-
-    protected void LastTouched()
-    {
-        SoundManager.Required?.PlaySound(ExitAudioClip);
-        Animator?.SetTrigger(IdleHash);
-    }
+    protected override void CatchUp() => StartCount();
 
     protected override void OnEnable()
     {

@@ -20,11 +20,12 @@ public sealed class CoinInventory : BalanceCounter, ICoinCounter
     /// <summary>Counts to the balance without a fly-in, for a bet settled in place.</summary>
     public void UpdateCoinAmount() => StartCount();
 
-    public void CollectCoins(Vector2 fromPosition) => Collect(fromPosition);
+    /// <summary>The coins are already in the profile; the counter catches up when the first one arrives.</summary>
+    public void CollectCoins(Vector2 fromPosition) => FlyFrom(fromPosition);
 
-    public void OnFirstCoinTouchedWithAttractor() => FirstTouched();
+    public void OnFirstCoinTouchedWithAttractor() => OnFirstParticleArrived();
 
-    public void OnLastCoinTouchedWithAttractor() => LastTouched();
+    public void OnLastCoinTouchedWithAttractor() => OnLastParticleArrived();
 
     protected override int Balance() => Singleton<GameManager>.Required?.PlayerData.Coin ?? 0;
 

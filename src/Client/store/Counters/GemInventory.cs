@@ -16,11 +16,12 @@ public sealed class GemInventory : BalanceCounter
     /// <summary>The handler of the profile's gem drop.</summary>
     public void OnGemAmountChanged() => StartCount();
 
-    public void CollectGems(Vector2 fromPosition) => Collect(fromPosition);
+    /// <summary>The gems are already in the profile; the counter catches up when the first one arrives.</summary>
+    public void CollectGems(Vector2 fromPosition) => FlyFrom(fromPosition);
 
-    public void OnFirstGemsTouchedWithAttractor() => FirstTouched();
+    public void OnFirstGemsTouchedWithAttractor() => OnFirstParticleArrived();
 
-    public void OnLastGemTouchedWithAttractor() => LastTouched();
+    public void OnLastGemTouchedWithAttractor() => OnLastParticleArrived();
 
     protected override int Balance() => Singleton<GameManager>.Required?.PlayerData.Gem ?? 0;
 
