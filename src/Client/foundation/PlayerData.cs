@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
-using Backgammon.Client.Foundation.Ui;
 using Runtime.Network.Messages.DataModels.PendingReward;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.DataModels.VirtualItems;
@@ -57,9 +55,7 @@ public sealed class PlayerData
     [AllowNull]
     public string Nickname
     {
-        get => string.IsNullOrEmpty(_nickname)
-            ? TextLookup.Format("GUEST_NICKNAME", HId.ToString(CultureInfo.InvariantCulture))
-            : _nickname;
+        get => PlayerNames.Display(HId, _nickname);
         set
         {
             if (string.Equals(_nickname, value, StringComparison.Ordinal)) return;

@@ -46,9 +46,7 @@ public sealed class AdminReportPopup : Component, IAndroidBackKeyEventHandler
     {
         _reportedHId = hId;
         if (NicknameText is not null)
-            NicknameText.Text = string.IsNullOrEmpty(nickname)
-                ? TextLookup.Format("GUEST_NICKNAME", hId.ToString(CultureInfo.InvariantCulture))
-                : nickname;
+            NicknameText.Text = PlayerNames.Display(hId, nickname);
         GameObject.SetActive(true);
     }
 

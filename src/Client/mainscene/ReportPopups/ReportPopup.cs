@@ -1,4 +1,3 @@
-using System.Globalization;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Alerts;
 using Backgammon.Client.Foundation.BackKey;
@@ -53,9 +52,7 @@ public sealed class ReportPopup : Component, IAndroidBackKeyEventHandler
     {
         _reportedHId = hId;
         if (NicknameText is not null)
-            NicknameText.Text = string.IsNullOrEmpty(nickname)
-                ? TextLookup.Format("GUEST_NICKNAME", hId.ToString(CultureInfo.InvariantCulture))
-                : nickname;
+            NicknameText.Text = PlayerNames.Display(hId, nickname);
         var (shown, chosen) = Categories(mode);
         foreach (var toggle in (Toggle?[])[DelayedMoveToggle, UnsuitableNameToggle, UnsuitableMessageToggle, ViolationToggle])
             toggle?.GameObject.SetActive(Array.IndexOf(shown, toggle) >= 0);

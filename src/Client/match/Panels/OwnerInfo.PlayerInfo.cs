@@ -1,6 +1,6 @@
+using Backgammon.Client.Foundation;
 using System.Globalization;
 using Backgammon.Client.Art;
-using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
@@ -38,7 +38,7 @@ public sealed partial class OwnerInfo
         public void SetData(long hId, string? nickname, int level, short avatarId, string? countryCode, bool vip, Sprite? checkerSprite)
         {
             HId = hId;
-            Nickname = string.IsNullOrEmpty(nickname) ? TextLookup.Format("GUEST_NICKNAME", hId.ToString(CultureInfo.InvariantCulture)) : nickname;
+            Nickname = PlayerNames.Display(hId, nickname);
             AvatarId = avatarId;
             CountryCode = countryCode;
             Vip = vip;
