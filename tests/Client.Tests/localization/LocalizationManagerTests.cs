@@ -180,7 +180,8 @@ public sealed class LocalizationManagerTests : IDisposable
         _fixture.Manager.SetLanguage("en", selectedByPlayer: true);
         Assert.Equal("OK", _fixture.Manager.GetLocalizedText("BUTTON_OK"));
         var line = Assert.Single(_log.Lines, static l => l.Line.Contains("lacks", StringComparison.Ordinal));
-        Assert.Contains("ALERT_COMING_SOON", line.Line, StringComparison.Ordinal);
+        var firstLacking = LanguagesData.BuiltInData.Keys.Where(static k => k is not ("BUTTON_RETRY" or "BUTTON_OK")).Order(StringComparer.Ordinal).First();
+        Assert.Contains(firstLacking, line.Line, StringComparison.Ordinal);
         Assert.DoesNotContain("BUTTON_RETRY", line.Line, StringComparison.Ordinal);
     }
 
