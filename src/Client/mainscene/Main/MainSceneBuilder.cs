@@ -2,7 +2,7 @@ using Backgammon.Client.Art;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Match;
 using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Tutorial;
+using TutorialStrapper = Backgammon.Client.Match.Tutorial.TutorialStrapper;
 using Backgammon.Content.Art.Sound;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;

@@ -4,7 +4,7 @@ using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Match;
 using Backgammon.Client.Match.BoardAssets;
 using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Tutorial;
+using TutorialManager = Backgammon.Client.Match.Tutorial.TutorialManager;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;

@@ -46,7 +46,8 @@ public sealed partial class Competition
     {
         Tip?.Show(Tip.TipColor.Gray, "COMPETITION_PLAYER_BLOCKED");
         Board?.PlayNoMoveAnimationOnBarPoint(OwnerColor.White);
-        _ = MatchServices.Server.TrivialDicesNotify();
+        if (AppServices.IsTeachingMatchRunning()) StartRoutine(PassClosedOutTutorialTurn());
+        else _ = MatchServices.Server.TrivialDicesNotify();
     }
 
     // The opponent never joined. A snapshot that said the match was still pending leaves the client waiting in

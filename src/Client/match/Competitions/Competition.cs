@@ -107,7 +107,11 @@ public sealed partial class Competition : Component, IAndroidBackKeyEventHandler
     {
         PlayBoardMusic();
         DataSlides?.StartScrollingFromFirstSlide();
-        if (AppServices.IsTeachingMatchRunning()) return;
+        if (AppServices.IsTeachingMatchRunning())
+        {
+            StartTutorial();
+            return;
+        }
         if (_competitionState == CompetitionState.Syncing)
         {
             WhiteOwnerInfo?.Show(true);
@@ -123,7 +127,11 @@ public sealed partial class Competition : Component, IAndroidBackKeyEventHandler
     public void OnRollDicesButtonClicked()
     {
         RollDicesBtnHolderObj?.SetActive(false);
-        if (AppServices.IsTeachingMatchRunning()) return;
+        if (AppServices.IsTeachingMatchRunning())
+        {
+            RollTutorialDices(OwnerColor.White);
+            return;
+        }
         _whitePlayerPendingDices = true;
         _ = MatchServices.Server.RollDicesRequest();
     }

@@ -70,6 +70,11 @@ public static class CompetitionTemplate
         var guidance = TurnInputBuilder.Build(board, dice, confirm, undo, autoMove, tip);
         guidance.OnWhiteOwnerTurnEnded += competition.WhiteOwnerTurnEnded;
         board.OnOpponentMovesRejected += competition.OnOpponentMovesRejected;
+        guidance.OnTutorialWhiteOwnerMove += competition.OnTutorialWhiteOwnerMove;
+        guidance.OnTutorialWhiteOwnerRevertMove += competition.OnTutorialWhiteOwnerRevertMove;
+        guidance.OnTutorialWhiteOwnerGuidanceDone += competition.OnTutorialWhiteOwnerGuidanceDone;
+        guidance.OnTutorialWhiteOwnerMovesConfirmed += competition.OnTutorialWhiteOwnerMovesConfirmed;
+        board.OnTutorialBlackOwnerCheckersMoveDone += competition.OnTutorialBlackOwnerCheckersMoveDone;
 
         competition.Board = board;
         competition.DicesManager = dice;
@@ -85,6 +90,7 @@ public static class CompetitionTemplate
         competition.ChatButton = ChatPopupBuilder.BuildButton(controls, UiFactory.TopRight, new Vector2(-174, -24), chat);
         competition.ResultPopup = Hidden<ResultPopup>("ResultPopup", root);
         competition.ResignPopup = Hidden<ResignPopup>("ResignPopup", root);
+        competition.ResignPopup.OnTutorialResigned.AddListener(competition.OnTutorialResigned);
         competition.SettingsPopup = Hidden<SettingsPopup>("SettingsPopup", root);
         competition.DataSlides = new GameObject("DataSlides", root).AddComponent<DataSlides>();
         competition.XpBonus = new GameObject("XpBonus", root).AddComponent<XpBonus>();

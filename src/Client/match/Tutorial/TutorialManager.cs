@@ -1,4 +1,6 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Match.BoardAssets;
+using Backgammon.Client.Match.Boards;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 
@@ -46,6 +48,12 @@ public sealed partial class TutorialManager : Component
 
     public PointerTipPopup? RightPointerTipPopup { get; set; }
 
+    /// <summary>The checkers of the overlay's hints.</summary>
+    public IReadOnlyList<TutorialChecker> Checkers { get; set; } = [];
+
+    /// <summary>Where the teaching match stands; made with the overlay.</summary>
+    public Competition Competition { get; } = new();
+
     /// <summary>The step on screen, or none.</summary>
     public TutorialStep? ActiveStep => _activeTutorialStep;
 
@@ -84,6 +92,29 @@ public sealed partial class TutorialManager : Component
         _activeTutorialStep = null;
         _onCurrentStepDoneCallback = null;
         _currentSubstep = 0;
+    }
+
+    /// <summary>The hints' checkers take the player's checker of the board.</summary>
+    public void SetCheckersImage(BoardDependencies boardDependencies)
+    {
+        foreach (var checker in Checkers) checker.SetCheckerImage(boardDependencies);
+    }
+
+    /// <summary>
+    /// Lays the board's marks over the board on screen: the way of the checkers across its points, the numbers at
+    /// the player's home points (the die that bears off from each) and at the opponent's (the die that enters there).
+    /// </summary>
+    public void FitToBoard(Board board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var area = board.GameObject.Transform.WorldRect;
+        if (WhiteMoveDirectionObj is { } arrow) Cover(arrow.Transform, area.Center, new Vector2(area.Width * 0.8f, area.Height * 0.78f));
+        if (MoveCheckerWithDragObj is { } drag) drag.Transform.Position = new Vector2(area.Center.X + area.Width * 0.22f, area.Center.Y - area.Height * 0.2f);
+        for (short die = 1; die <= 6; die++)
+        {
+            PlaceNumber(WhiteHomePointsNumberObj, die, board.FindPoint(OwnerColor.White, (short)(25 - die)));
+            PlaceNumber(BlackHomePointsNumberObj, die, board.FindPoint(OwnerColor.White, die));
+        }
     }
 
     public void SetWhiteHomePointNumberActive(bool value) => WhiteHomePointsNumberObj?.SetActive(value);
@@ -132,9 +163,30 @@ public sealed partial class TutorialManager : Component
 
     private BaseTipPopup?[] Popups => [DialogTipPopup, NonePointerTipPopup, UpPointerTipPopup, RightPointerTipPopup];
 
-    private void StartTutorialStep(TutorialStep step, Action? onStepDone = null)
+    // A badge just outside the point's outer end, on the board's frame.
+    private static void PlaceNumber(GameObject? holder, short die, Point? point)
     {
-        if (onStepDone is not null) _onCurrentStepDoneCallback = onStepDone;
+        if (holder?.Find(die.ToString(System.Globalization.CultureInfo.InvariantCulture)) is not { } badge || point is null) return;
+        var rect = point.GameObject.Transform.WorldRect;
+        var outer = point.Side == PointSide.Top ? rect.Y + rect.Height : rect.Y;
+        var gap = (point.Side == PointSide.Top ? 1 : -1) * rect.Width * 0.45f;
+        badge.Transform.Position = new Vector2(rect.Center.X, outer + gap);
+    }
+
+    // Sizes the object to a world size, in its parent's units, centred on a world point.
+    private static void Cover(RectTransform transform, Vector2 centre, Vector2 worldSize)
+    {
+        if (transform.Parent is { } parent)
+        {
+            var origin = parent.WorldToLocal(Vector2.Zero);
+            var corner = parent.WorldToLocal(worldSize);
+            transform.SizeDelta = new Vector2(Math.Abs(corner.X - origin.X), Math.Abs(corner.Y - origin.Y));
+        }
+        transform.Position = centre;
+    }
+
+    private void StartTutorialStep(TutorialStep step)
+    {
         _activeTutorialStep = step;
         _currentSubstep = 0;
         if (step.BackgroundNeeded) ShowBackground(transparent: false);

@@ -54,12 +54,15 @@ public static class TutorialManagerTemplate
         manager.WhiteHomePointsNumberObj = Hidden(PointNumbers("WhiteHomePointsNumber", root));
         manager.BlackHomePointsNumberObj = Hidden(PointNumbers("BlackHomePointsNumber", root));
         manager.MoveCheckerWithDragObj = Hidden(DragHint(root));
+        manager.Checkers = manager.MoveCheckerWithDragObj.GetComponentsInChildren<TutorialChecker>(includeInactive: true);
         manager.Focus = BuildFocus(root);
         manager.Mentor = BuildMentor(root);
         manager.DialogTipPopup = BuildDialog(root, manager);
         manager.NonePointerTipPopup = BuildNonePointer(root, manager);
-        manager.UpPointerTipPopup = BuildPointer("UpPointerTipPopup", root, manager, tailAngle: 180, new Vector2(0.5f, 1), new Vector2(0, 420));
-        manager.RightPointerTipPopup = BuildPointer("RightPointerTipPopup", root, manager, tailAngle: 90, new Vector2(1, 0.5f), new Vector2(520, 0));
+        // Under the undo button of the right column, its pointer near its right end so the box stays on screen.
+        manager.UpPointerTipPopup = BuildPointer("UpPointerTipPopup", root, manager, new Vector2(0.85f, 1), new Vector2(0.5f, 0), tailAngle: 180);
+        // To the right of the clock in the left column, pointing back at it.
+        manager.RightPointerTipPopup = BuildPointer("RightPointerTipPopup", root, manager, new Vector2(0, 0.5f), new Vector2(1, 0.5f), tailAngle: -90);
         manager.Hand = BuildHand(root);
 
         root.SetActive(true);
@@ -100,7 +103,9 @@ public static class TutorialManagerTemplate
         var hint = UiFactory.At("MoveCheckerWithDrag", root, UiFactory.Middle, new Vector2(300, -60), new Vector2(520, 300));
         var carried = UiFactory.At("Carried", hint, UiFactory.BottomLeft, new Vector2(60, 40), new Vector2(96, 96), UiFactory.Middle);
         var checker = UiFactory.At("Checker", carried, UiFactory.Middle, Vector2.Zero, new Vector2(96, 96));
-        UiFactory.Image(checker, null, Color.White).PreserveAspect = true;
+        var image = UiFactory.Image(checker, null, Color.White);
+        image.PreserveAspect = true;
+        checker.AddComponent<TutorialChecker>().CheckerImg = image;
         var hand = UiFactory.At("Hand", carried, UiFactory.Middle, new Vector2(18, -150), new Vector2(160, 200), Fingertip);
         UiFactory.Image(hand, Look.Sprite(SpritePaths.Hand), Color.White);
 
@@ -236,22 +241,23 @@ public static class TutorialManagerTemplate
         return popup;
     }
 
-    /// <summary>A tip box whose tail's tip is the object's pivot, so placing the object points the tail.</summary>
-    private static PointerTipPopup BuildPointer(string name, GameObject root, TutorialManager manager, float tailAngle, Vector2 pivot, Vector2 position)
+    /// <summary>
+    /// A tip box whose tail's tip is the object's pivot, so placing the object points the tail. The tail stands on
+    /// the box's edge at the pivot; the box fills the rest from <paramref name="boxAnchor"/>.
+    /// </summary>
+    private static PointerTipPopup BuildPointer(string name, GameObject root, TutorialManager manager, Vector2 pivot, Vector2 boxAnchor, float tailAngle)
     {
         const float tailLength = 36;
-        var vertical = pivot.Y != 0.5f;
+        var vertical = boxAnchor.Y != 0.5f;
         var size = vertical ? new Vector2(TipWidth, TipHeight + tailLength) : new Vector2(TipWidth + tailLength, TipHeight);
-        var holder = UiFactory.At(name, root, UiFactory.Middle, position, size, pivot);
+        var holder = UiFactory.At(name, root, UiFactory.Middle, Vector2.Zero, size, pivot);
         var popup = holder.AddComponent<PointerTipPopup>();
         Appearing(holder, popup);
-        var box = UiFactory.At("Box", holder, new Vector2(1 - pivot.X, 1 - pivot.Y), Vector2.Zero, new Vector2(TipWidth, TipHeight),
-            new Vector2(1 - pivot.X, 1 - pivot.Y));
+        var box = UiFactory.At("Box", holder, boxAnchor, Vector2.Zero, new Vector2(TipWidth, TipHeight), boxAnchor);
         popup.TypewriterEffect = TipBox(box, manager);
         // Set a little into the box, so no seam shows between them.
         var inset = tailLength / 2 + 3;
-        var tail = UiFactory.At("Tail", holder, pivot, vertical ? new Vector2(0, -inset) : new Vector2(-inset, 0),
-            new Vector2(56, tailLength), UiFactory.Middle);
+        var tail = UiFactory.At("Tail", holder, pivot, vertical ? new Vector2(0, -inset) : new Vector2(inset, 0), new Vector2(56, tailLength), UiFactory.Middle);
         tail.Transform.LocalRotation = tailAngle;
         UiFactory.Image(tail, Look.Sprite(SpritePaths.TipTail), Color.White);
         holder.SetActive(false);
