@@ -125,6 +125,13 @@ public static class BuiltInArt
             new(SpritePaths.DiceRing, 160, 160, MatchPainter.DiceRing),
             new(SpritePaths.UndoIcon, 96, 96, MatchPainter.Undo),
             new(SpritePaths.ConfirmIcon, 96, 96, MatchPainter.Confirm),
+            new(SpritePaths.Padlock, 128, 128, (c, r) => LobbyPainter.Padlock(c, r, open: false)),
+            new(SpritePaths.PadlockOpen, 128, 128, (c, r) => LobbyPainter.Padlock(c, r, open: true)),
+            new(SpritePaths.Pedestal, 760, 260, LobbyPainter.Pedestal),
+            new(SpritePaths.Stopwatch, 96, 96, LobbyPainter.Stopwatch),
+            new(SpritePaths.Versus, 220, 220, LobbyPainter.Versus),
+            new(SpritePaths.UnknownPlayer, 200, 200, LobbyPainter.UnknownPlayer),
+            new(SpritePaths.FocusGlow, 160, 160, LobbyPainter.FocusGlow, FocusGlowBorder),
         };
         foreach (var tone in Enum.GetValues<ButtonTone>())
             sprites.Add(Framed(SpritePaths.Button(tone), 200, 120, FrameStyles.Button(tone)));
@@ -141,6 +148,8 @@ public static class BuiltInArt
         }
         return sprites;
     }
+
+    private static readonly SpriteBorder FocusGlowBorder = new(64, 64, 64, 64);
 
     private static SpriteSpec Framed(string path, int width, int height, FrameStyle style) =>
         new(path, width, height, (c, r) => FramePainter.Paint(c, r, style), FramePainter.BorderFor(style, width, height));

@@ -61,6 +61,14 @@ public static class SpritePaths
     public const string StarParticle = "Particles/SP_Star";
     public const string Confetti = "Particles/SP_Confetti";
 
+    public const string Padlock = "Lobby/SP_Padlock";
+    public const string PadlockOpen = "Lobby/SP_Padlock_Open";
+    public const string Pedestal = "Lobby/SP_Pedestal";
+    public const string Stopwatch = "Lobby/SP_Stopwatch";
+    public const string Versus = "Lobby/SP_Versus";
+    public const string UnknownPlayer = "Lobby/SP_UnknownPlayer";
+    public const string FocusGlow = "Lobby/SP_FocusGlow";
+
     public const string UnknownFlag = "Flags/SP_Flag_Unknown";
     public const string Cup = "Dice/SP_Cup";
     public const string Background = "Backgrounds/SP_Background";

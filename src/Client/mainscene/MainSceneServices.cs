@@ -3,11 +3,21 @@ using Backgammon.Protocol.Hub;
 
 namespace Backgammon.Client.MainScene;
 
-/// <summary>The server the main scene's screens talk to; tests hand it a recorder.</summary>
+/// <summary>What the main scene's screens reach outside the lobby: the server and the tutorial. Tests hand in their own.</summary>
 public static class MainSceneServices
 {
     /// <summary>Every call of the main scene's screens goes out through here, fire and forget.</summary>
     public static IGameServer Server { get; set; } = HubRequests.ToClientManager;
 
-    internal static void Reset() => Server = HubRequests.ToClientManager;
+    /// <summary>The scene's tutorial, as far as the lobby's screens use it.</summary>
+    public static ILobbyTutorial Tutorial { get; set; } = new StrapperTutorial();
+
+    /// <summary>The teaching match runs (or is due): the lobby's screens serve the educational board.</summary>
+    public static bool IsEducationalGame => Tutorial.TutorialData is { EducationalGame: true };
+
+    internal static void Reset()
+    {
+        Server = HubRequests.ToClientManager;
+        Tutorial = new StrapperTutorial();
+    }
 }

@@ -10,6 +10,7 @@ public sealed class BoardsData : ConfigurationSingleton<BoardsData, BoardsConfig
     public const string ConfigurationFileName = LiveContentFiles.BoardsConfiguration;
 
     private readonly List<Board> _noBoards = [];
+    private Board[]? _fileOrder;
 
     public BoardsData()
         : base(ConfigurationFileName)
@@ -17,7 +18,19 @@ public sealed class BoardsData : ConfigurationSingleton<BoardsData, BoardsConfig
     }
 
     /// <summary>The boards in file order; one list for the whole process, which the lobby may reorder in place.</summary>
-    public List<Board> GetBoardsData() => Configuration?.Boards ?? _noBoards;
+    public List<Board> GetBoardsData()
+    {
+        var boards = Configuration?.Boards ?? _noBoards;
+        _fileOrder ??= [.. boards];
+        return boards;
+    }
+
+    /// <summary>The boards as the file has them, whatever order the shared list was put in since.</summary>
+    public IReadOnlyList<Board> GetBoardsInFileOrder()
+    {
+        GetBoardsData();
+        return _fileOrder!;
+    }
 
     /// <summary>The first board of that exact name (case-sensitive), or none.</summary>
     public Board? GetBoardData(string? boardName) =>

@@ -149,6 +149,25 @@ public static class UiFactory
         return field;
     }
 
+    /// <summary>A turning spinner of the given size in the middle of its parent, for a wait of unknown length.</summary>
+    public static GameObject Spinner(GameObject parent, float size)
+    {
+        var spinner = At("Spinner", parent, Middle, Vector2.Zero, new Vector2(size, size));
+        Image(spinner, Look.Spinner, Color.White);
+        spinner.AddComponent<Spinner>();
+        return spinner;
+    }
+
+    /// <summary>A gold ribbon carrying a one-line bold title, set in from the ribbon's ends and lip.</summary>
+    public static Label Ribbon(GameObject ribbon, float size)
+    {
+        Image(ribbon, Look.Header, Color.White);
+        var title = Fill("Title", ribbon);
+        title.Transform.OffsetMin = new Vector2(30, 22);
+        title.Transform.OffsetMax = new Vector2(-30, -12);
+        return Label(title, size, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
+    }
+
     /// <summary>A root canvas of its own, drawn at the given sorting order over the 1920x1080 reference.</summary>
     public static Canvas Canvas(GameObject obj, int sortingOrder)
     {

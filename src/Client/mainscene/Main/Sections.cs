@@ -1,14 +1,20 @@
 using System.Collections;
 using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.Alerts;
+using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Sound;
+using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.MainScene.MatchMaking;
 using Backgammon.Client.Match;
 using Backgammon.Client.Match.BoardAssets;
 using Backgammon.Client.Match.Competitions;
 using TutorialManager = Backgammon.Client.Match.Tutorial.TutorialManager;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
+using Backgammon.Client.Platform;
 using Backgammon.Engine.Audio;
 using Runtime.Network.Messages.DataModels.Profile;
+using ConfigBoard = Backgammon.Content.Configurations.Boards.Board;
 using Found = Runtime.Network.Messages.Response.MatchMake.Competition;
 
 namespace Backgammon.Client.MainScene.Main;
@@ -22,6 +28,8 @@ public sealed partial class Sections : Component, IMainScene
     public const string MainMenuTrigger = "MainMenu";
     public const string CompetitionTrigger = "Competition";
     public const string VirtualItemsTrigger = "VirtualItems";
+    public const string MatchMakeTrigger = "MatchMake";
+    public const string ComingSoonKey = "ALERT_COMING_SOON";
 
     private bool _mainMenuEnterDone;
     private bool _isStoreOpened;
@@ -49,6 +57,8 @@ public sealed partial class Sections : Component, IMainScene
 
     public Competition? Competition { get; set; }
 
+    public MatchMake? MatchMake { get; set; }
+
     public IVirtualItems? VirtualItems { get; set; }
 
     public Animator? Animator { get; set; }
@@ -69,6 +79,58 @@ public sealed partial class Sections : Component, IMainScene
         CurrentSection = Section.Competition;
         Competition?.InitNewCompetition(boardDependencies, competition);
         Animator?.SetTrigger(CompetitionTrigger);
+    }
+
+    /// <summary>Matchmaking on a board chosen in the main menu; the board's assets start loading at once.</summary>
+    public void GotoMatchMake(ConfigBoard board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        CurrentSection = Section.MatchMake;
+        PlatformServices.Analytics.DesignEvent(DesignEventId.GetMatchMakeBoardEventId(board.Name ?? string.Empty));
+        MatchMake?.SetData(board);
+        Animator?.SetTrigger(MatchMakeTrigger);
+    }
+
+    /// <summary>A new game on the board just played: its assets are already loaded.</summary>
+    public void GotoMatchMake(BoardDependencies boardDependencies)
+    {
+        ArgumentNullException.ThrowIfNull(boardDependencies);
+        CurrentSection = Section.MatchMake;
+        PlatformServices.Analytics.DesignEvent(DesignEventId.GetMatchMakeBoardEventId(boardDependencies.Board.Name ?? string.Empty));
+        MatchMake?.SetData(boardDependencies);
+        Animator?.SetTrigger(MatchMakeTrigger);
+    }
+
+    /// <summary>
+    /// The box of a player short of coins: it offers the store with a coin pack for the missing amount when asked
+    /// to redirect (and the build sells coins), else only explains; the caller's action runs after the button.
+    /// </summary>
+    public void ShowNotEnoughCoinMessageBox(int neededCoinAmount, Action? onPurchaseRequested, bool redirectToStore)
+    {
+        var redirect = redirectToStore && !ManagementInfo.IsStoreCensorshipNeeded();
+        AppServices.Screens.ShowMessageBox(new MessageData
+        {
+            TitleText = TextLookup.Text("MESSAGEBOX_NOT_ENOUGH_COIN_TITLE"),
+            InfoText = TextLookup.Text(redirect ? "MESSAGEBOX_BUY_COIN_FROM_STORE" : "MESSAGEBOX_NOT_ENOUGH_COIN"),
+            Ignorable = new Ignorable(),
+            ButtonOneData = new ButtonData
+            {
+                Text = TextLookup.Text(redirect ? "BUTTON_STORE" : "BUTTON_OK"),
+                Color = ButtonColor.Green,
+                OnClickAction = () =>
+                {
+                    if (redirect) GoToStoreWithCoinPackSuggestion(neededCoinAmount);
+                    onPurchaseRequested?.Invoke();
+                },
+            },
+        });
+    }
+
+    /// <summary>The store on a coin pack that covers the amount; until the store is in the game, a toast says it is coming.</summary>
+    public void GoToStoreWithCoinPackSuggestion(int neededCoinAmount)
+    {
+        if (ManagementInfo.IsStoreCensorshipNeeded()) return;
+        AlertManager.Required?.ShowAlert(new AlertData { InfoText = TextLookup.Text(ComingSoonKey) });
     }
 
     /// <summary>Back to the running match from the skin shop.</summary>
@@ -127,6 +189,12 @@ public sealed partial class Sections : Component, IMainScene
         StartTutorialOrPrompts();
         _mainMenuEnterDone = true;
     }
+
+    /// <summary>The end of the matchmaking screen's entry animation.</summary>
+    public void OnMatchMakeEnterAnimDone() => MatchMake?.Open();
+
+    /// <summary>The end of the matchmaking screen's exit animation, whichever way it was left.</summary>
+    public void OnMatchMakeExitAnimDone() => MatchMake?.Close();
 
     /// <summary>The end of the match screen's entry animation.</summary>
     public void OnCompetitionGatewayExitAnimDone() => Competition?.StartCompetition();
@@ -249,29 +317,64 @@ public sealed partial class Sections : Component, IMainScene
             player.Vip = false;
     }
 
-    /// <summary>The scene animator: each screen enters in turn; the match screen's entry starts the match, the menu's runs its arrival.</summary>
-    internal static AnimatorController CreateController(string mainMenu, string competition, string virtualItems)
+    /// <summary>
+    /// The scene animator: each screen enters in turn; the match screen's entry starts the match, the menu's runs
+    /// its arrival, and matchmaking opens at the end of its entry and closes at the end of its exit, whichever
+    /// screen follows it.
+    /// </summary>
+    internal static AnimatorController CreateController(string mainMenu, string matchMake, string competition, string virtualItems)
     {
+        const float matchMakeSeconds = 0.3f;
         var controller = new AnimatorController("Sections");
         var menu = controller.AddState(MainMenuTrigger, new AnimationClip("MainMenuEnter")
             .Active(mainMenu, new Keyframe<bool>(0, true)).Active(competition, new Keyframe<bool>(0, false)).Active(virtualItems, new Keyframe<bool>(0, false))
+            .Active(matchMake, new Keyframe<bool>(0, false))
             .Alpha(mainMenu, new(0, 0f, Interpolation.EaseOut), new(0.3f, 1f))
             .Event(0.3f, nameof(OnMainMenuEnterAnimDone)));
-        var match = controller.AddState(CompetitionTrigger, new AnimationClip("CompetitionGateway")
-            .Active(competition, new Keyframe<bool>(0, true)).Active(virtualItems, new Keyframe<bool>(0, false))
-            .Active(mainMenu, new Keyframe<bool>(0, true), new Keyframe<bool>(0.35f, false))
-            .Alpha(competition, new(0, 0f, Interpolation.EaseOut), new(0.35f, 1f))
-            .Event(0.35f, nameof(OnCompetitionGatewayExitAnimDone)));
+        AnimatorState Gateway(string name, bool overMenu)
+        {
+            var clip = new AnimationClip(name + "Gateway")
+                .Active(competition, new Keyframe<bool>(0, true)).Active(virtualItems, new Keyframe<bool>(0, false))
+                .Active(matchMake, new Keyframe<bool>(0, false))
+                .Alpha(competition, new(0, 0f, Interpolation.EaseOut), new(0.35f, 1f))
+                .Event(0.35f, nameof(OnCompetitionGatewayExitAnimDone));
+            // From the menu the menu stays under the match screen while it fades in; from matchmaking it is already gone.
+            clip.Active(mainMenu, overMenu ? new[] { new Keyframe<bool>(0, true), new Keyframe<bool>(0.35f, false) } : new[] { new Keyframe<bool>(0, false) });
+            return controller.AddState(name, clip);
+        }
+        var match = Gateway(CompetitionTrigger, overMenu: true);
+        var matchAfterSearch = Gateway("CompetitionAfterMatchMake", overMenu: false);
         var shop = controller.AddState(VirtualItemsTrigger, new AnimationClip("VirtualItemsEnter")
             .Active(virtualItems, new Keyframe<bool>(0, true))
             .Alpha(virtualItems, new(0, 0f, Interpolation.EaseOut), new(0.25f, 1f)));
         var back = controller.AddState("CompetitionReturn", new AnimationClip("VirtualItemsExit")
             .Active(virtualItems, new Keyframe<bool>(0, false)));
+        var search = controller.AddState(MatchMakeTrigger, new AnimationClip("MatchMakeEnter")
+            .Active(matchMake, new Keyframe<bool>(0, true))
+            .Alpha(matchMake, new(0, 0f, Interpolation.EaseOut), new(matchMakeSeconds, 1f))
+            .Alpha(mainMenu, new(0, 1f), new(matchMakeSeconds, 0f))
+            .Active(mainMenu, new Keyframe<bool>(matchMakeSeconds, false)).Active(competition, new Keyframe<bool>(matchMakeSeconds, false))
+            .Event(matchMakeSeconds, nameof(OnMatchMakeEnterAnimDone)));
+        AnimatorState Leaving(string name) => controller.AddState(name, new AnimationClip(name)
+            .Alpha(matchMake, new(0, 1f, Interpolation.EaseIn), new(matchMakeSeconds, 0f))
+            .Event(matchMakeSeconds, nameof(OnMatchMakeExitAnimDone)));
+        var searchToMenu = Leaving("MatchMakeToMainMenu");
+        var searchToMatch = Leaving("MatchMakeToCompetition");
 
-        controller.AnyState.AddTransition(menu).WhenTrigger(MainMenuTrigger);
+        // Every screen returns to the menu on its trigger; matchmaking first plays its own exit.
+        foreach (var screen in new[] { menu, match, matchAfterSearch, shop, back })
+            screen.AddTransition(menu).WhenTrigger(MainMenuTrigger);
+        search.AddTransition(searchToMenu).WhenTrigger(MainMenuTrigger);
+        searchToMenu.AddTransition(menu).AfterExitTime();
+        search.AddTransition(searchToMatch).WhenTrigger(CompetitionTrigger);
+        searchToMatch.AddTransition(matchAfterSearch).AfterExitTime();
+        menu.AddTransition(search).WhenTrigger(MatchMakeTrigger);
+        match.AddTransition(search).WhenTrigger(MatchMakeTrigger);
+        matchAfterSearch.AddTransition(search).WhenTrigger(MatchMakeTrigger);
         menu.AddTransition(match).WhenTrigger(CompetitionTrigger);
         menu.AddTransition(shop).WhenTrigger(VirtualItemsTrigger);
         match.AddTransition(shop).WhenTrigger(VirtualItemsTrigger);
+        matchAfterSearch.AddTransition(shop).WhenTrigger(VirtualItemsTrigger);
         back.AddTransition(shop).WhenTrigger(VirtualItemsTrigger);
         // Back from the shop the match goes on where it was: its entry, and the start it runs, do not play again.
         shop.AddTransition(back).WhenTrigger(CompetitionTrigger);

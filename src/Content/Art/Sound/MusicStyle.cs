@@ -26,6 +26,9 @@ public sealed record MusicStyle(
     /// <summary>The lobby's warm, unhurried theme.</summary>
     public static readonly MusicStyle Lobby = new("Lobby", 65, Major, 100, [0, 5, 3, 4, 0, 5, 1, 4], Instrument.Marimba, Instrument.Pad, Instrument.Bass, true, 3);
 
+    /// <summary>The search for an opponent: brisker, in minor, plucked over a bell arpeggio.</summary>
+    public static readonly MusicStyle MatchMake = new("MatchMake", 62, Minor, 124, [0, 0, 5, 5, 3, 3, 4, 4], Instrument.Pluck, Instrument.Bell, Instrument.Bass, true, 5);
+
     public double Beat => 60 / Bpm;
 
     public double BarSeconds => Beat * 4;

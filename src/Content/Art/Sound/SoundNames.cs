@@ -45,6 +45,7 @@ public static class SoundNames
 
     public const string LobbyIntro = "Music_LobbyIntro";
     public const string LobbyLoop = "Music_LobbyLoop";
+    public const string MatchMakeLoop = "Music_MatchMake";
 
     /// <summary>The dice throw variants; the dice manager picks one at random per throw.</summary>
     public static readonly IReadOnlyList<string> DiceRolls = [DiceRoll1, DiceRoll2, DiceRoll3];

@@ -1,0 +1,166 @@
+using Backgammon.Client.Foundation;
+using Backgammon.Client.Foundation.BackKey;
+using Backgammon.Client.MainScene.BoardPreview;
+using Backgammon.Client.Tests.Foundation;
+using Backgammon.Client.Tests.Matches;
+using Backgammon.Engine;
+using Backgammon.Engine.Rendering;
+using Backgammon.Engine.UI;
+using ConfiguredBoard = Backgammon.Content.Configurations.Boards.Board;
+
+namespace Backgammon.Client.Tests.MainScene;
+
+[Collection(EngineCollection.Name)]
+public sealed class BoardPreviewTests : IDisposable
+{
+    private const string DemoKey = "Silver/board_demo";
+
+    private static readonly ConfiguredBoard Silver = new()
+    {
+        Name = "Silver", Coin = 500, MaxCoin = 900, Time = 25, Color = new Color(0.8f, 0.6f, 0.2f, 1),
+    };
+
+    private readonly LobbyWorld _lobby = new();
+    private readonly BoardPreviewPopup _preview;
+    private readonly List<bool> _closes = new();
+
+    public BoardPreviewTests()
+    {
+        _lobby.Profile(level: 5, coins: 1000);
+        _preview = BoardPreviewPopupBuilder.Build(_lobby.Canvas);
+        _preview.OnBoardPreviewClosed += _closes.Add;
+        _lobby.Frame();
+    }
+
+    public void Dispose() => _lobby.Dispose();
+
+    private GameObject Picture => _preview.BoardPreviewImg!.GameObject;
+
+    private GameObject Spinner => _preview.CircularProgressBarObj!;
+
+    [Fact]
+    public void The_preview_shows_the_board_and_its_demo_picture_once_it_arrives()
+    {
+        _preview.FillData(Silver);
+        _preview.Show();
+        _lobby.Frame();
+
+        Assert.Equal("BOARD_TITLE_SILVER", _preview.TitleText!.Text);
+        Assert.Equal("BOARD_PREVIEW_COINS_AMOUNT|500", _preview.CoinConstraintText!.Text);
+        Assert.Equal("BOARD_PREVIEW_COINS_AMOUNT|900", _preview.MaxCoinConstraintText!.Text);
+        Assert.Equal("BOARD_PREVIEW_LEGAL_TIME_SECONDS|25", _preview.LegalTimeText!.Text);
+        Assert.True(Spinner.ActiveSelf);
+        Assert.False(Picture.ActiveSelf);
+
+        var picture = FakeAssets.Picture("demo", 640, 416);
+        _lobby.Assets.Succeed(DemoKey, picture);
+
+        Assert.False(Spinner.ActiveSelf);
+        Assert.True(Picture.ActiveSelf);
+        Assert.Same(picture, _preview.BoardPreviewImg!.Sprite);
+    }
+
+    [Fact]
+    public void Closed_before_its_picture_arrives_the_preview_gives_it_back_on_arrival_and_never_shows_it()
+    {
+        _preview.FillData(Silver);
+        _preview.Show();
+        _preview.OnCloseBtnClicked();
+
+        _lobby.Assets.Succeed(DemoKey, FakeAssets.Picture("demo", 640, 416));
+
+        Assert.Equal([DemoKey], _lobby.Assets.Released);
+        Assert.Null(_preview.BoardPreviewImg!.Sprite);
+        Assert.Equal([false], _closes);
+        Assert.Null(_preview.Board);
+    }
+
+    [Fact]
+    public void Opened_again_the_preview_waits_on_its_spinner_for_the_new_picture()
+    {
+        _preview.FillData(Silver);
+        _preview.Show();
+        _lobby.Assets.Succeed(DemoKey, FakeAssets.Picture("demo", 640, 416));
+        _preview.OnCloseBtnClicked();
+        Assert.Equal([DemoKey], _lobby.Assets.Released);
+
+        _preview.FillData(Silver);
+        _preview.Show();
+
+        Assert.True(Spinner.ActiveSelf);
+        Assert.False(Picture.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_demo_picture_that_fails_leaves_the_spinner_turning_and_play_still_works()
+    {
+        _preview.FillData(Silver);
+        _preview.Show();
+
+        _lobby.Assets.Fail<Sprite>(DemoKey, new InvalidOperationException("gone"));
+        _preview.OnPlayBtnClicked();
+
+        Assert.True(Spinner.ActiveSelf);
+        Assert.Equal([true], _closes);
+        Assert.False(_preview.GameObject.ActiveSelf);
+        Assert.Empty(_lobby.Assets.Released);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_preview_only_while_it_is_shown()
+    {
+        _preview.FillData(Silver);
+        _preview.Show();
+        _lobby.Frame();
+        Assert.Same(_preview, AndroidBackKeyManager.Instance!.Handlers[^1]);
+
+        _lobby.Screen.PressBack();
+
+        Assert.Equal([false], _closes);
+        Assert.False(_preview.GameObject.ActiveSelf);
+        Assert.DoesNotContain(_preview, AndroidBackKeyManager.Instance.Handlers);
+    }
+
+    [Fact]
+    public void In_the_teaching_match_the_amounts_are_dashes_the_hand_points_at_play_and_play_hides_it()
+    {
+        _lobby.Tutorial.TutorialData = new TutorialData { Suggested = true, EducationalGame = true };
+
+        _preview.FillData(Silver);
+        _preview.Show();
+        _lobby.Frame();
+
+        Assert.Equal("-", _preview.CoinConstraintText!.Text);
+        Assert.Equal("-", _preview.MaxCoinConstraintText!.Text);
+        Assert.StartsWith("near ", _lobby.Tutorial.HandMoves.Single(), StringComparison.Ordinal);
+
+        _preview.OnPlayBtnClicked();
+
+        Assert.Equal("hide", _lobby.Tutorial.HandMoves[^1]);
+        Assert.Equal([true], _closes);
+    }
+
+    [Theory]
+    [InlineData(false, true, "BOARD_ENTRANCE_COIN_AMOUNT|500")]
+    [InlineData(true, false, "TUTORIAL_TITLE")]
+    public void The_pedestal_takes_the_board_colour_under_its_own_alphas_and_shows_the_entrance_or_the_tutorial(
+        bool ignoreEntranceCoin, bool pileShown, string text)
+    {
+        var pedestal = PedestalBuilder.Build(_lobby.Canvas, Vector2.Half, Vector2.Zero);
+        var alphas = pedestal.LightImages.Select(light => light.Color.A).ToList();
+        var animator = pedestal.GetComponent<Backgammon.Engine.Animation.Animator>()!;
+
+        pedestal.ShowData(Silver, ignoreEntranceCoin);
+
+        Assert.Equal(alphas, pedestal.LightImages.Select(light => light.Color.A));
+        Assert.All(pedestal.LightImages, light => Assert.Equal((0.8f, 0.6f, 0.2f), (light.Color.R, light.Color.G, light.Color.B)));
+        Assert.Equal(pileShown, pedestal.CoinsObj!.ActiveSelf);
+        Assert.Equal(text, pedestal.CoinConstraintText!.Text);
+        Assert.True(animator.GetBool(Pedestal.GlowFlag) && animator.GetBool(Pedestal.CoinFlag));
+
+        pedestal.Clear();
+
+        Assert.False(animator.GetBool(Pedestal.GlowFlag) || animator.GetBool(Pedestal.CoinFlag));
+        Assert.Equal(text, pedestal.CoinConstraintText.Text);
+    }
+}
