@@ -301,8 +301,12 @@ public sealed class BoardCarouselTests : IDisposable
 
         Assert.False(Carousel.ScrollRect!.Horizontal);
         Assert.Equal(0, Carousel.LastFocusedBoardIndex);
-        Assert.Equal("far (" + MathF.Round(Carousel.PlayableBoards[0].Transform.Position.X - 0.2f * Unit) + ", "
-            + MathF.Round(Carousel.PlayableBoards[0].Transform.Position.Y + 2.5f * Unit) + ") True", _lobby.Tutorial.HandMoves.Last());
+        var hand = _lobby.Tutorial.Hand;
+        var first = Carousel.PlayableBoards[0].Transform.Position;
+        Assert.True(hand.GameObject.ActiveSelf);
+        Assert.Equal(first.X - 0.2f * Unit, hand.Transform.Position.X, 1);
+        Assert.Equal(first.Y + 2.5f * Unit, hand.Transform.Position.Y, 1);
+        Assert.Equal(hand.ReverseScale, hand.Transform.LocalScale);
 
         Tap(1);
         _lobby.Frames(5);

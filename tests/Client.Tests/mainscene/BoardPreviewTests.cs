@@ -128,15 +128,18 @@ public sealed class BoardPreviewTests : IDisposable
 
         _preview.FillData(Silver);
         _preview.Show();
-        _lobby.Frame();
+        _lobby.Frames(3);
 
         Assert.Equal("-", _preview.CoinConstraintText!.Text);
         Assert.Equal("-", _preview.MaxCoinConstraintText!.Text);
-        Assert.StartsWith("near ", _lobby.Tutorial.HandMoves.Single(), StringComparison.Ordinal);
+        var hand = _lobby.Tutorial.Hand;
+        Assert.True(hand.GameObject.ActiveSelf);
+        Assert.Equal(_preview.PlayBtnHolderTransform!.Position, hand.Transform.Position);
+        Assert.Equal(hand.NormalScale, hand.Transform.LocalScale);
 
         _preview.OnPlayBtnClicked();
 
-        Assert.Equal("hide", _lobby.Tutorial.HandMoves[^1]);
+        Assert.False(hand.GameObject.ActiveSelf);
         Assert.Equal([true], _closes);
     }
 

@@ -4,6 +4,7 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
 using Backgammon.Client.MainScene;
+using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Tests.Foundation.Ui;
@@ -105,26 +106,25 @@ public sealed class LobbyWorld : IDisposable
     }
 }
 
-/// <summary>A tutorial whose record the test sets, whose hand remembers where it was sent and whose call the test raises.</summary>
-public sealed class FakeTutorial : ILobbyTutorial, ITutorialHand
+/// <summary>A tutorial whose record the test sets, with a real hand, and whose call the test raises.</summary>
+public sealed class FakeTutorial : ILobbyTutorial
 {
+    public FakeTutorial()
+    {
+        var hand = new GameObject("Hand");
+        hand.SetActive(false);
+        Hand = hand.AddComponent<Hand>();
+    }
+
     public TutorialData? TutorialData { get; set; }
 
-    public ITutorialHand? Hand => this;
+    public Hand Hand { get; }
 
-    public List<string> HandMoves { get; } = new();
+    Hand? ILobbyTutorial.Hand => Hand;
 
     public event Action? EducationalGameNeeded;
 
     public int Subscribers => EducationalGameNeeded?.GetInvocationList().Length ?? 0;
 
     public void RaiseEducationalGameNeeded() => EducationalGameNeeded?.Invoke();
-
-    public void NearTouchTo(Vector2 position, bool reverse, float? rotation) => HandMoves.Add($"near {Round(position)} {reverse}");
-
-    public void FarTouchTo(Vector2 position, bool reverse, float? rotation) => HandMoves.Add($"far {Round(position)} {reverse}");
-
-    public void Hide() => HandMoves.Add("hide");
-
-    private static string Round(Vector2 p) => $"({MathF.Round(p.X)}, {MathF.Round(p.Y)})";
 }

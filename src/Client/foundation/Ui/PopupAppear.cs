@@ -6,7 +6,8 @@ namespace Backgammon.Client.Foundation.Ui;
 /// <summary>Brings a popup in: the backdrop fades up and the window grows from slightly small, in real time.</summary>
 public sealed class PopupAppear : Component
 {
-    private const float Seconds = 0.18f;
+    /// <summary>How long the popup takes to come in, in real time.</summary>
+    public const float Seconds = 0.18f;
     private const float StartScale = 0.85f;
 
     private float _elapsed;

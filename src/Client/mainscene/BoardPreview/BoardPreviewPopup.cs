@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Backgammon.Client.Foundation.BackKey;
 using Backgammon.Client.Foundation.Ui;
@@ -18,6 +19,8 @@ public sealed class BoardPreviewPopup : Component, IAndroidBackKeyEventHandler
     public const string LegalTimeKey = "BOARD_PREVIEW_LEGAL_TIME_SECONDS";
     public const string DemoSuffix = "/board_demo";
     public const string NoAmount = "-";
+
+    private static readonly WaitForSecondsRealtime AppearWait = new(PopupAppear.Seconds);
 
     private readonly RemoteSprite _boardDemo = new();
     private ConfiguredBoard? _board;
@@ -64,8 +67,7 @@ public sealed class BoardPreviewPopup : Component, IAndroidBackKeyEventHandler
     public void Show()
     {
         GameObject.SetActive(true);
-        if (MainSceneServices.IsEducationalGame && PlayBtnHolderTransform is not null)
-            MainSceneServices.Tutorial.Hand?.NearTouchTo(PlayBtnHolderTransform.Position, reverse: false, rotation: null);
+        if (MainSceneServices.IsEducationalGame) StartRoutine(PointAtPlay());
     }
 
     public void Close(bool matchRequested)
@@ -97,6 +99,15 @@ public sealed class BoardPreviewPopup : Component, IAndroidBackKeyEventHandler
     }
 
     protected override void OnDestroy() => _boardDemo.Release();
+
+    /// <summary>The hand points at Play once the window has come in, where the button then stands.</summary>
+    private IEnumerator PointAtPlay()
+    {
+        yield return AppearWait;
+        Canvas.ForceUpdateCanvases();
+        if (PlayBtnHolderTransform is not null)
+            MainSceneServices.Tutorial.Hand?.NearTouchTo(PlayBtnHolderTransform.Position, reverse: false, rotation: null);
+    }
 
     private void OnBoardPreviewLoaded(Engine.Rendering.Sprite picture)
     {
