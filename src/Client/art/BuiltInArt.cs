@@ -8,11 +8,11 @@ using Backgammon.Content.Art;
 
 namespace Backgammon.Client.Art;
 
-/// <summary>What start-up built: the atlas pages, the backdrop and how long it took.</summary>
-public sealed record BuiltInArtSet(IReadOnlyList<AtlasPage> Pages, Sprite Background, TimeSpan Elapsed)
+/// <summary>What start-up built: the atlas pages, the large sprites on textures of their own and how long it took.</summary>
+public sealed record BuiltInArtSet(IReadOnlyList<AtlasPage> Pages, IReadOnlyList<Sprite> OwnTextures, TimeSpan Elapsed)
 {
     public IEnumerable<KeyValuePair<string, Sprite>> Sprites =>
-        Pages.SelectMany(p => p.Sprites).Append(new(SpritePaths.Background, Background));
+        Pages.SelectMany(p => p.Sprites).Concat(OwnTextures.Select(static s => new KeyValuePair<string, Sprite>(s.Name, s)));
 }
 
 /// <summary>
@@ -50,11 +50,11 @@ public static class BuiltInArt
     {
         var watch = Stopwatch.StartNew();
         IReadOnlyList<AtlasPage>? pages = null;
-        Sprite? background = null;
+        Sprite[]? own = null;
         Parallel.Invoke(
             () => pages = AtlasBuilder.Build("UI", [.. AvatarSpecs(), .. UiSpecs()]),
-            () => background = Backdrop());
-        return new BuiltInArtSet(pages!, background!, watch.Elapsed);
+            () => own = OwnTextureSpecs().AsParallel().AsOrdered().Select(OwnTexture).ToArray());
+        return new BuiltInArtSet(pages!, own!, watch.Elapsed);
     }
 
     public static IReadOnlyList<SpriteSpec> AvatarSpecs() =>
@@ -99,7 +99,6 @@ public static class BuiltInArt
             new(SpritePaths.FocusRing, 256, 256, TutorialPainter.FocusRing),
             new(SpritePaths.PathArrow, 1000, 420, TutorialPainter.PathArrow),
             new(SpritePaths.TipTail, 56, 36, TutorialPainter.TipTail),
-            new(SpritePaths.Logo, 512, 512, LogoPainter.Paint),
             new(SpritePaths.ClockRing, 200, 200, PanelPainter.ClockRing),
             new(SpritePaths.ClockTrack, 200, 200, PanelPainter.ClockTrack),
             new(SpritePaths.ConnectionLost, 96, 96, PanelPainter.ConnectionLost),
@@ -125,13 +124,12 @@ public static class BuiltInArt
             new(SpritePaths.DiceRing, 160, 160, MatchPainter.DiceRing),
             new(SpritePaths.UndoIcon, 96, 96, MatchPainter.Undo),
             new(SpritePaths.ConfirmIcon, 96, 96, MatchPainter.Confirm),
-            new(SpritePaths.Padlock, 128, 128, (c, r) => LobbyPainter.Padlock(c, r, open: false)),
-            new(SpritePaths.PadlockOpen, 128, 128, (c, r) => LobbyPainter.Padlock(c, r, open: true)),
-            new(SpritePaths.Pedestal, 760, 260, LobbyPainter.Pedestal),
+            new(SpritePaths.Padlock, 112, 112, (c, r) => LobbyPainter.Padlock(c, r, open: false)),
+            new(SpritePaths.PadlockOpen, 112, 112, (c, r) => LobbyPainter.Padlock(c, r, open: true)),
             new(SpritePaths.Stopwatch, 96, 96, LobbyPainter.Stopwatch),
-            new(SpritePaths.Versus, 220, 220, LobbyPainter.Versus),
-            new(SpritePaths.UnknownPlayer, 200, 200, LobbyPainter.UnknownPlayer),
-            new(SpritePaths.FocusGlow, 160, 160, LobbyPainter.FocusGlow, FocusGlowBorder),
+            new(SpritePaths.Versus, 160, 160, LobbyPainter.Versus),
+            new(SpritePaths.UnknownPlayer, AvatarSize, AvatarSize, LobbyPainter.UnknownPlayer),
+            new(SpritePaths.FocusGlow, 128, 128, LobbyPainter.FocusGlow, FocusGlowBorder),
         };
         foreach (var tone in Enum.GetValues<ButtonTone>())
             sprites.Add(Framed(SpritePaths.Button(tone), 200, 120, FrameStyles.Button(tone)));
@@ -149,17 +147,27 @@ public static class BuiltInArt
         return sprites;
     }
 
-    private static readonly SpriteBorder FocusGlowBorder = new(64, 64, 64, 64);
+    private static readonly SpriteBorder FocusGlowBorder = new(56, 56, 56, 56);
 
     private static SpriteSpec Framed(string path, int width, int height, FrameStyle style) =>
         new(path, width, height, (c, r) => FramePainter.Paint(c, r, style), FramePainter.BorderFor(style, width, height));
 
-    /// <summary>The backdrop has its own texture: it is drawn stretched behind everything, once per frame.</summary>
-    private static Sprite Backdrop()
+    /// <summary>
+    /// Sprites too large to share the atlas page, each drawn at most once per frame from a texture of its own: the
+    /// backdrop, stretched behind everything, the start-up emblem and the pedestal under the lobby's centred board.
+    /// </summary>
+    public static IReadOnlyList<SpriteSpec> OwnTextureSpecs() =>
+    [
+        new(SpritePaths.Background, BackgroundWidth, BackgroundHeight, BackgroundPainter.Felt),
+        new(SpritePaths.Logo, 512, 512, LogoPainter.Paint),
+        new(SpritePaths.Pedestal, 760, 260, LobbyPainter.Pedestal),
+    ];
+
+    private static Sprite OwnTexture(SpriteSpec spec)
     {
-        using var bitmap = SkiaPixels.NewBitmap(BackgroundWidth, BackgroundHeight);
-        using (var canvas = new SKCanvas(bitmap)) BackgroundPainter.Felt(canvas, new SKRect(0, 0, BackgroundWidth, BackgroundHeight));
-        var texture = new Texture("Background", BackgroundWidth, BackgroundHeight, SkiaPixels.ToStraightRgba(bitmap));
-        return new Sprite(SpritePaths.Background, texture);
+        using var bitmap = SkiaPixels.NewBitmap(spec.Width, spec.Height);
+        using (var canvas = new SKCanvas(bitmap)) spec.Draw(canvas, new SKRect(0, 0, spec.Width, spec.Height));
+        var texture = new Texture(spec.Path, spec.Width, spec.Height, SkiaPixels.ToStraightRgba(bitmap));
+        return new Sprite(spec.Path, texture);
     }
 }

@@ -31,6 +31,8 @@ public sealed class BuiltInArtTests(BuiltInArtFixture fixture) : IClassFixture<B
             SpritePaths.Badge, SpritePaths.LevelBadge, SpritePaths.Coin, SpritePaths.Gem, SpritePaths.Vip, SpritePaths.Star, SpritePaths.StarEmpty,
             SpritePaths.Hand, SpritePaths.Mentor, SpritePaths.Logo, SpritePaths.Spark, SpritePaths.Glow, SpritePaths.CoinParticle, SpritePaths.GemParticle,
             SpritePaths.StarParticle, SpritePaths.Confetti, SpritePaths.UnknownFlag, SpritePaths.Cup, SpritePaths.Background,
+            SpritePaths.Padlock, SpritePaths.PadlockOpen, SpritePaths.Pedestal, SpritePaths.Stopwatch, SpritePaths.Versus,
+            SpritePaths.UnknownPlayer, SpritePaths.FocusGlow,
         })
             data.Add(path);
         for (var v = 1; v <= 6; v++) data.Add(SpritePaths.Dice(v));
