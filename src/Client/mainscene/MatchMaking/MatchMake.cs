@@ -35,7 +35,6 @@ public sealed partial class MatchMake : Component
     public const string SearchKey = "MATCH_MAKE_SEARCH";
     public const string FriendKey = "MATCH_MAKE_FRIEND";
     public const string TutorialNicknameKey = "TUTORIAL_NICKNAME";
-    public const string GuestNicknameKey = "GUEST_NICKNAME";
     public const float HandOverSeconds = 4f;
 
     private readonly int _opponentEnterHash = Animator.StringToHash(OpponentEnterTrigger);
@@ -297,8 +296,7 @@ public sealed partial class MatchMake : Component
     private IEnumerator HandOver(Competition competition)
     {
         var opponent = competition.Opponent ?? new Opponent();
-        var nickname = string.IsNullOrEmpty(opponent.Nickname) ? TextLookup.Format(GuestNicknameKey, opponent.HId) : opponent.Nickname;
-        BlackOwnerPlayerInfo?.SetData(nickname, opponent.Level, opponent.AvatarId, opponent.CountryCode, opponent.Vip);
+        BlackOwnerPlayerInfo?.SetData(PlayerNames.Display(opponent.HId, opponent.Nickname), opponent.Level, opponent.AvatarId, opponent.CountryCode, opponent.Vip);
         Animator?.SetTrigger(_opponentFoundedHash);
         yield return _waitFourSeconds;
         if (_boardDependencies is { } dependencies) Sections.Instance?.GotoCompetition(dependencies, competition);
