@@ -99,6 +99,7 @@ public static class BuiltInArt
             new(SpritePaths.FocusRing, 256, 256, TutorialPainter.FocusRing),
             new(SpritePaths.PathArrow, 1000, 420, TutorialPainter.PathArrow),
             new(SpritePaths.TipTail, 56, 36, TutorialPainter.TipTail),
+            new(SpritePaths.PointNumber, 80, 80, TutorialPainter.PointNumber),
             new(SpritePaths.ClockRing, 200, 200, PanelPainter.ClockRing),
             new(SpritePaths.ClockTrack, 200, 200, PanelPainter.ClockTrack),
             new(SpritePaths.ConnectionLost, 96, 96, PanelPainter.ConnectionLost),

@@ -52,6 +52,7 @@ public static class SpritePaths
     public const string FocusRing = "Tutorial/SP_FocusRing";
     public const string PathArrow = "Tutorial/SP_PathArrow";
     public const string TipTail = "Tutorial/SP_TipTail";
+    public const string PointNumber = "Tutorial/SP_PointNumber";
     public const string Logo = "Splash/SP_Logo";
 
     public const string Spark = "Particles/SP_Spark";

@@ -7,6 +7,7 @@ using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.MainScene.RateUsPopups;
 using Backgammon.Client.Social.NicknamePopups;
 using Backgammon.Client.Social.ReferralCodePopups;
+using Backgammon.Client.Social.SettingsPopups;
 using Backgammon.Client.MainScene.ReportPopups;
 using Backgammon.Client.Match.Competitions;
 using Backgammon.Client.Store.SkinShop;
@@ -41,6 +42,7 @@ public static class ScreenRegistry
         (TutorialManagerTemplate.Path, TutorialManagerTemplate.Create),
         (NicknamePopupTemplate.Path, NicknamePopupTemplate.Create),
         (ReferralCodePopupTemplate.Path, ReferralCodePopupTemplate.Create),
+        (SettingsPopupTemplate.Path, SettingsPopupTemplate.Create),
         (ReportPopupTemplate.Path, ReportPopupTemplate.Create),
         (AdminReportPopupTemplate.Path, AdminReportPopupTemplate.Create),
         (RateUsPopupTemplate.Path, RateUsPopupTemplate.Create),

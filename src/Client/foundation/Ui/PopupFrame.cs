@@ -1,5 +1,8 @@
 using Backgammon.Client.Art;
+using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.MessageBoxes;
+using Backgammon.Content.Art;
+using Backgammon.Engine.Text;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
@@ -111,5 +114,28 @@ internal static class PopupFrame
         input.TextComponent = UiFactory.Label(UiFactory.Fill("Text", area), Look.BodySize, Look.Ink, FontFace.Bold, wrap: false);
         input.CaretColor = Look.Ink;
         return input;
+    }
+
+    /// <summary>A row of the popup's column: the key's text on the right, a switch on the left.</summary>
+    public static SwitchButton SwitchRow(GameObject window, string name, string key)
+    {
+        var holder = UiFactory.At("Switch", LabelledRow(window, name, key), UiFactory.MiddleLeft, Vector2.Zero, new Vector2(150, 76));
+        var image = UiFactory.Image(holder, Look.Sprite(SpritePaths.ToggleOn), Color.White, raycast: true);
+        var button = holder.AddComponent<SwitchButton>();
+        button.TargetGraphic = image;
+        button.OnSprite = Look.Sprite(SpritePaths.ToggleOn);
+        button.OffSprite = Look.Sprite(SpritePaths.ToggleOff);
+        button.DelayNeeded = true;
+        button.Delay = 0.3f;
+        return button;
+    }
+
+    /// <summary>A row of the popup's column with the key's text on its right; what the row sets goes on its left.</summary>
+    public static GameObject LabelledRow(GameObject window, string name, string key)
+    {
+        var row = UiFactory.Item(name, window, preferredHeight: 90);
+        UiFactory.Label(UiFactory.At("Label", row, UiFactory.MiddleRight, Vector2.Zero, new Vector2(460, 80)), TypeSizes.Heading, Look.Ink,
+            FontFace.Bold, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: TextLookup.Text(key));
+        return row;
     }
 }

@@ -65,6 +65,16 @@ public sealed class MainSceneBuilder : ISceneBuilder
         if (nicknamePopup is not null) nicknamePopup.ReferralCodePopup = referralCodePopup;
         sections.NicknamePopup = nicknamePopup;
         sections.ReferralCodePopup = referralCodePopup;
+        SettingsButton(menu, Popup<ISettingsPopup>(ISettingsPopup.TemplatePath));
+    }
+
+    // The main menu's way to the settings, at its top corner.
+    private static void SettingsButton(GameObject menu, ISettingsPopup? popup)
+    {
+        var holder = UiFactory.At("SettingsBtn", menu, UiFactory.TopRight, new Vector2(-90, -80), new Vector2(112, 112), UiFactory.Middle);
+        var button = holder.AddComponent<Button>();
+        button.TargetGraphic = UiFactory.Image(holder, Look.Sprite(SpritePaths.SettingsIcon), Color.White, raycast: true);
+        button.OnClick.AddListener(() => popup?.Open());
     }
 
     // A popup of the scene, on its own canvas at the scene's top level and hidden until opened.

@@ -22,8 +22,8 @@ public static class SettingsPopupBuilder
         var parts = PopupFrame.Build("SettingsPopup", parent, SortingOrder, Width);
         var window = parts.Window;
         UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("COMPETITION_SETTINGS_TITLE"));
-        var music = Switch(window, "Music", "SETTINGS_MUSIC");
-        var sound = Switch(window, "Sound", "SETTINGS_SOUND");
+        var music = PopupFrame.SwitchRow(window, "Music", "SETTINGS_MUSIC");
+        var sound = PopupFrame.SwitchRow(window, "Sound", "SETTINGS_SOUND");
         var popup = UiFactory.Wired<SettingsPopup>(parts.Root, popup =>
         {
             popup.MusicSwitchBtn = music;
@@ -36,21 +36,5 @@ public static class SettingsPopupBuilder
         PopupFrame.CloseButton(window).OnClick.AddListener(() => popup.Close(false));
         parts.Root.SetActive(false);
         return popup;
-    }
-
-    private static SwitchButton Switch(GameObject window, string name, string key)
-    {
-        var row = UiFactory.Item(name, window, preferredHeight: 90);
-        UiFactory.Label(UiFactory.At("Label", row, UiFactory.MiddleRight, Vector2.Zero, new Vector2(460, 80)), TypeSizes.Heading, Look.Ink,
-            FontFace.Bold, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: TextLookup.Text(key));
-        var holder = UiFactory.At("Switch", row, UiFactory.MiddleLeft, Vector2.Zero, new Vector2(150, 76));
-        var image = UiFactory.Image(holder, Look.Sprite(SpritePaths.ToggleOn), Color.White, raycast: true);
-        var button = holder.AddComponent<SwitchButton>();
-        button.TargetGraphic = image;
-        button.OnSprite = Look.Sprite(SpritePaths.ToggleOn);
-        button.OffSprite = Look.Sprite(SpritePaths.ToggleOff);
-        button.DelayNeeded = true;
-        button.Delay = 0.3f;
-        return button;
     }
 }

@@ -90,7 +90,7 @@ public static class TutorialManagerTemplate
         {
             var badge = UiFactory.At(number.ToString(CultureInfo.InvariantCulture), holder, UiFactory.Middle,
                 new Vector2((number - 3.5f) * 110, 0), new Vector2(76, 76));
-            UiFactory.Image(badge, Look.Sprite(SpritePaths.Badge), Palette.Gold.ToEngine());
+            UiFactory.Image(badge, Look.Sprite(SpritePaths.PointNumber), Color.White);
             UiFactory.Label(UiFactory.Fill("Number", badge), Look.BodySize, Ink, FontFace.Bold, wrap: false,
                 text: number.ToString(CultureInfo.InvariantCulture));
         }

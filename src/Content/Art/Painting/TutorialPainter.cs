@@ -175,6 +175,17 @@ public static class TutorialPainter
         using (var fill = Brush.Solid(Palette.GoldLight)) canvas.DrawPath(head, fill);
     }
 
+    /// <summary>The token that carries a point's number: a gold disc with a dark rim, lit from the top.</summary>
+    public static void PointNumber(SKCanvas canvas, SKRect r)
+    {
+        var radius = Math.Min(r.Width, r.Height) / 2 - 6;
+        using var disc = Brush.Circle(r.MidX, r.MidY, radius);
+        Brush.DropShadow(canvas, disc, 3, 2);
+        using (var fill = Brush.Vertical(r, Palette.GoldLight, Palette.Gold)) canvas.DrawPath(disc, fill);
+        using (var rim = Brush.Stroke(Palette.WoodDark, 4)) canvas.DrawPath(disc, rim);
+        Brush.Gloss(canvas, disc, r, 0.3f);
+    }
+
     /// <summary>The small pointer under a tip box, in the box's own felt and gold; it points down.</summary>
     public static void TipTail(SKCanvas canvas, SKRect r)
     {
