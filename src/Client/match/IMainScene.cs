@@ -1,4 +1,5 @@
 using Backgammon.Client.Match.BoardAssets;
+using Runtime.Network.Messages.DataModels.Friendship;
 
 namespace Backgammon.Client.Match;
 
@@ -10,4 +11,13 @@ public interface IMainScene
 
     /// <summary>The skin shop over the running match, with the match's stake held back from spending.</summary>
     void GotoVirtualItems(int blockedCoinAmount);
+
+    /// <summary>A new opponent on the same board, whose assets are already loaded and change hands.</summary>
+    void GotoMatchMake(BoardDependencies boardDependencies);
+
+    /// <summary>A friendship invitation to a house player: shown as sent after a short while, never sent to the server.</summary>
+    void FakeFriendshipInvitationSent(FriendProfile friendProfile);
+
+    /// <summary>The main menu offers the rate popup once it has entered; set by a streak of wins.</summary>
+    bool PendingRateUsPopup { get; set; }
 }

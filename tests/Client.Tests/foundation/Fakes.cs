@@ -89,9 +89,10 @@ public sealed class RecordingAnalytics : Client.Platform.IAnalytics
 
     public void DesignEvent(string eventId) => DesignEvents.Add(eventId);
 
-    public void ResourceEvent(Client.Platform.ResourceFlow flow, string currency, int amount, string itemType, string itemId)
-    {
-    }
+    public List<(Client.Platform.ResourceFlow Flow, string Currency, int Amount, string ItemType, string ItemId)> ResourceEvents { get; } = new();
+
+    public void ResourceEvent(Client.Platform.ResourceFlow flow, string currency, int amount, string itemType, string itemId) =>
+        ResourceEvents.Add((flow, currency, amount, itemType, itemId));
 
     public void AdEvent(Client.Platform.AdAction action, Client.Platform.AdType adType, string adNetwork, string placement)
     {

@@ -285,9 +285,10 @@ public sealed class CompetitionTests : IDisposable
         Assert.False(BlackClock.IsActive());
         Assert.Equal(2, Match.DataSlides!.WhiteOwnerWinCount());
         _screen.Screen.Frames(9, 0.1);
-        Assert.Null(Match.ResultPopup!.Result);
+        Assert.False(Match.ResultPopup!.IsOpen);
         _screen.Screen.Frames(2, 0.1);
-        Assert.IsType<WinnerResult>(Match.ResultPopup.Result);
+        Assert.True(Match.ResultPopup.IsOpen);
+        Assert.True(Match.ResultPopup.Won);
     }
 
     [Fact]

@@ -51,6 +51,8 @@ public sealed class MatchScreen : IDisposable
 
     public IEnumerable<string> SentNames => Sent.Select(static r => r.Method);
 
+    public T SentArgument<T>(string method) => (T)Sent.Last(r => r.Method == method).Argument!;
+
     public BoardDependencies Assets { get; } = new(new ConfigBoard { Name = "Gold", Coin = 100, MaxCoin = 300, Time = TurnTime });
 
     public Board Board => Competition.Board!;
@@ -92,9 +94,20 @@ public sealed class MatchScreen : IDisposable
 
         public List<int> SkinShops { get; } = new();
 
+        public List<BoardDependencies> MatchMakes { get; } = new();
+
+        public List<Runtime.Network.Messages.DataModels.Friendship.FriendProfile> FakeInvitations { get; } = new();
+
+        public bool PendingRateUsPopup { get; set; }
+
         public void GoToMainMenu(BoardDependencies? boardDependenciesToRelease) => MainMenus.Add(boardDependenciesToRelease);
 
         public void GotoVirtualItems(int blockedCoinAmount) => SkinShops.Add(blockedCoinAmount);
+
+        public void GotoMatchMake(BoardDependencies boardDependencies) => MatchMakes.Add(boardDependencies);
+
+        public void FakeFriendshipInvitationSent(Runtime.Network.Messages.DataModels.Friendship.FriendProfile friendProfile) =>
+            FakeInvitations.Add(friendProfile);
     }
 
     public sealed class FakeShop : IVirtualItems

@@ -25,6 +25,9 @@ public sealed class FlagFade : Component
         }
     } = "";
 
+    /// <summary>The flag's value that shows the object: false shows it while the flag is clear.</summary>
+    public bool ShowWhen { get; set; } = true;
+
     /// <summary>Seconds of a whole fade.</summary>
     public float Seconds { get; set; } = 0.2f;
 
@@ -40,7 +43,7 @@ public sealed class FlagFade : Component
     protected override void LateUpdate()
     {
         if (_group is null || Animator is null) return;
-        var on = Animator.GetBool(_flagHash);
+        var on = Animator.GetBool(_flagHash) == ShowWhen;
         var step = Seconds <= 0 ? 1 : Time.UnscaledDeltaTime / Seconds;
         _group.Alpha = on ? Math.Min(1, _group.Alpha + step) : Math.Max(0, _group.Alpha - step);
         _group.BlocksRaycasts = on;

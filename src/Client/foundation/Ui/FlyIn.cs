@@ -17,10 +17,23 @@ internal static class FlyIn
     private const float Attraction = 1800;
 
     /// <summary>
+    /// Gives a counter its pulse and its fly-in: the burst is drawn into <paramref name="target"/>, a child of the
+    /// counter's object, which pulses while the icons arrive.
+    /// </summary>
+    public static void Attach(FlyInCounter counter, GameObject target, Sprite? icon)
+    {
+        var animator = counter.GameObject.AddComponent<Animator>();
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.Controller = Pulse(counter.GetType().Name, target.Name);
+        counter.Animator = animator;
+        counter.ParticleAttractor = Add(target, icon, animator);
+    }
+
+    /// <summary>
     /// The counter's animations: "Plus" pulses the part at <paramref name="pulsedPath"/> while the icons arrive,
     /// "Idle" settles it; the attractor's trigger is declared so that firing it is no fault.
     /// </summary>
-    public static AnimatorController Pulse(string name, string pulsedPath)
+    private static AnimatorController Pulse(string name, string pulsedPath)
     {
         var controller = new AnimatorController(name).AddTrigger(ParticleAttractor.AttractTrigger);
         var idle = controller.AddState("Idle", new AnimationClip("Idle").Scale(pulsedPath, new Keyframe<Vector2>(0, Vector2.One)));
@@ -35,7 +48,7 @@ internal static class FlyIn
     }
 
     /// <summary>The burst and its attractor on the counter; the counter's animator gets the attract trigger.</summary>
-    public static ParticleAttractor Add(GameObject counter, Sprite? icon, Animator animator)
+    private static ParticleAttractor Add(GameObject counter, Sprite? icon, Animator animator)
     {
         var burst = UiFactory.At("FlyIn", counter, UiFactory.Middle, Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleSystem>();
         burst.Looping = false;

@@ -13,6 +13,7 @@ using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Client.Platform;
 using Backgammon.Engine.Audio;
+using Runtime.Network.Messages.DataModels.Friendship;
 using Runtime.Network.Messages.DataModels.Profile;
 using ConfigBoard = Backgammon.Content.Configurations.Boards.Board;
 using Found = Runtime.Network.Messages.Response.MatchMake.Competition;
@@ -68,6 +69,8 @@ public sealed partial class Sections : Component, IMainScene
     public AudioClip? LobbyAudioClip { get; set; }
 
     public Section CurrentSection { get; private set; }
+
+    public bool PendingRateUsPopup { get; set; }
 
     /// <summary>The main menu's entry animation has ended since the last return to it.</summary>
     public bool IsMainMenuEnterDone => _mainMenuEnterDone;
@@ -171,6 +174,12 @@ public sealed partial class Sections : Component, IMainScene
         if (!ReferenceEquals(_boardDependenciesToRelease, boardDependenciesToRelease)) _boardDependenciesToRelease?.Release();
         _boardDependenciesToRelease = boardDependenciesToRelease;
         GoToMainMenu();
+    }
+
+    public void FakeFriendshipInvitationSent(FriendProfile friendProfile)
+    {
+        ArgumentNullException.ThrowIfNull(friendProfile);
+        StartRoutine(ShowInvitationSentLater(friendProfile));
     }
 
     public void GotoVirtualItems(int blockedCoinAmount)
@@ -277,6 +286,16 @@ public sealed partial class Sections : Component, IMainScene
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
         TutorialManager.OnChangeNicknameNeeded -= OnChangeNicknameNeeded;
+    }
+
+    // A house player cannot answer, so the invitation only looks sent: after a human's pace, and while connected.
+    private IEnumerator ShowInvitationSentLater(FriendProfile friendProfile)
+    {
+        yield return new WaitForSeconds(0.5f + (float)Random.Shared.NextDouble() * 1.5f);
+        if (AppServices.Connection.State != HubConnectionState.Connected || Singleton<GameManager>.Required?.PlayerData is not { } player) yield break;
+        var stats = player.FriendshipStats ??= new FriendshipStats();
+        var sent = stats.PendingSentRequestsHId ??= [];
+        if (!sent.Contains(friendProfile.HId)) sent.Add(friendProfile.HId);
     }
 
     private IEnumerator IntroThenLoop()

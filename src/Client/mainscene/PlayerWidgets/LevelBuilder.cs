@@ -3,7 +3,6 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Content.Art;
 using Backgammon.Content.Art.Sound;
 using Backgammon.Engine;
-using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;
@@ -38,20 +37,14 @@ public static class LevelBuilder
         slider.Direction = SliderDirection.RightToLeft;
         slider.FillRect = fill.Transform;
 
-        var animator = holder.AddComponent<Animator>();
-        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
-        animator.Controller = FlyIn.Pulse("Level", "Star");
         var levelText = UiFactory.Label(number, TypeSizes.Caption, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
-        var attractor = FlyIn.Add(star, Look.Sprite(SpritePaths.StarParticle), animator);
-        var level = UiFactory.Wired<Level>(holder, level =>
+        return UiFactory.Wired<Level>(holder, level =>
         {
             level.LevelText = levelText;
             level.ExpSlider = slider;
             level.XpEnterAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.XpEnter));
             level.XpExitAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.XpExit));
-            level.Animator = animator;
-            level.ParticleAttractor = attractor;
+            FlyIn.Attach(level, star, Look.Sprite(SpritePaths.StarParticle));
         });
-        return level;
     }
 }

@@ -61,7 +61,7 @@ public sealed class ReportPopup : Component, IAndroidBackKeyEventHandler
         AndroidBackKeyManager.Join(this);
     }
 
-    public void OnSubmitBtnClicked() => MessageBoxManager.Required?.ShowMessageBox(new MessageData
+    public void OnSubmitBtnClicked() => AppServices.Screens.ShowMessageBox(new MessageData
     {
         TitleText = TextLookup.Text("MESSAGEBOX_REPORT_TITLE"),
         InfoText = TextLookup.Text("MESSAGEBOX_REPORT_WARNING"),

@@ -58,7 +58,7 @@ public static class CompetitionTemplate
         var autoMove = TurnButtons.Switch("AutoMove", controls, UiFactory.BottomRight, new Vector2(-170, 60), "COMPETITION_AUTO_MOVE");
         var resign = UiFactory.At("ResignBtn", controls, UiFactory.TopRight, new Vector2(-90, -80), SmallButton, UiFactory.Middle);
         var resignButton = resign.AddComponent<Button>();
-        resignButton.TargetGraphic = UiFactory.Image(resign, Resources.Load<Sprite>(SpritePaths.BackButton), Color.White, raycast: true);
+        resignButton.TargetGraphic = UiFactory.Image(resign, Resources.Load<Sprite>(SpritePaths.ResignIcon), Color.White, raycast: true);
         resignButton.OnClick.AddListener(competition.OnAndroidBackButtonClicked);
 
         var white = Panel("WhiteOwnerInfo", root, UiFactory.BottomLeft, new Vector2(SideColumn / 2, 200), blackOwner: false);
@@ -88,12 +88,20 @@ public static class CompetitionTemplate
         var chat = ChatPopupBuilder.Build(root, white);
         competition.ChatPopup = chat;
         competition.ChatButton = ChatPopupBuilder.BuildButton(controls, UiFactory.TopRight, new Vector2(-174, -24), chat);
-        competition.ResultPopup = Hidden<ResultPopup>("ResultPopup", root);
-        competition.ResignPopup = Hidden<ResignPopup>("ResignPopup", root);
+        var result = ResultPopupBuilder.Build(root);
+        result.OnRestartCurrentCompetition.AddListener(competition.ResetCompetition);
+        result.OnStartCurrentCompetition.AddListener(competition.StartCompetition);
+        competition.ResultPopup = result;
+        competition.ResignPopup = ResignPopupBuilder.Build(root);
         competition.ResignPopup.OnTutorialResigned.AddListener(competition.OnTutorialResigned);
-        competition.SettingsPopup = Hidden<SettingsPopup>("SettingsPopup", root);
-        competition.DataSlides = new GameObject("DataSlides", root).AddComponent<DataSlides>();
-        competition.XpBonus = new GameObject("XpBonus", root).AddComponent<XpBonus>();
+        var settings = SettingsPopupBuilder.Build(root, root);
+        settings.OnMusicSwitchChanged.AddListener(competition.OnMusicSwitchBtnChanged);
+        competition.SettingsPopup = settings;
+        SettingsButton(controls, settings);
+        competition.DataSlides = DataSlidesBuilder.Build(UiFactory.At("DataSlides", root, UiFactory.TopRight, new Vector2(-SideColumn / 2, -210),
+            DataSlidesBuilder.Size, UiFactory.Middle));
+        competition.XpBonus = XpBonusBuilder.Build(UiFactory.At("XpBonus", root, UiFactory.BottomLeft, new Vector2(SideColumn / 2, 390),
+            XpBonusBuilder.Size, UiFactory.Middle));
         competition.SyncPopup = SyncOverlay(root);
         return competition;
     }
@@ -118,12 +126,12 @@ public static class CompetitionTemplate
     private static OwnerInfo Panel(string name, GameObject root, Vector2 anchor, Vector2 position, bool blackOwner) =>
         OwnerInfoBuilder.Build(UiFactory.At(name, root, anchor, position, OwnerInfoBuilder.Size, UiFactory.Middle), blackOwner, towardsRight: true);
 
-    private static T Hidden<T>(string name, GameObject root) where T : Component, new()
+    private static void SettingsButton(GameObject controls, SettingsPopup settings)
     {
-        var popup = UiFactory.Fill(name, root);
-        var component = popup.AddComponent<T>();
-        popup.SetActive(false);
-        return component;
+        var holder = UiFactory.At("SettingsBtn", controls, UiFactory.TopRight, new Vector2(-258, -80), SmallButton, UiFactory.Middle);
+        var button = holder.AddComponent<Button>();
+        button.TargetGraphic = UiFactory.Image(holder, Resources.Load<Sprite>(SpritePaths.SettingsIcon), Color.White, raycast: true);
+        button.OnClick.AddListener(settings.Open);
     }
 
     private static SyncPopup SyncOverlay(GameObject root)

@@ -11,10 +11,9 @@ namespace Backgammon.Client.Match.Panels;
 internal static class ChatBubbleBuilder
 {
     public const string Balloon = "Balloon";
-    public const float InSeconds = 0.25f;
-    public const float OutSeconds = 0.2f;
     private static readonly Vector2 BubbleSize = new(330, 150);
-    private static readonly AnimatorController Controller = BuildController();
+    private static readonly AnimatorController Controller = PopAnimations.Build("ChatBubble", Balloon, ChatBubble.BubbleInTrigger,
+        ChatBubble.BubbleOutTrigger, static animator => animator.GetComponent<ChatBubble>()?.OnBubbleInAnimationDone());
 
     public static ChatBubble Build(GameObject panel, bool towardsRight)
     {
@@ -35,25 +34,5 @@ internal static class ChatBubbleBuilder
         animator.Controller = Controller;
         bubble.Animator = animator;
         return bubble;
-    }
-
-    private static AnimatorController BuildController()
-    {
-        var controller = new AnimatorController("ChatBubble").AddTrigger(ChatBubble.BubbleInTrigger).AddTrigger(ChatBubble.BubbleOutTrigger);
-        var hidden = controller.AddState("Hidden", new AnimationClip("Hidden").Scale(Balloon, new Keyframe<Vector2>(0, Vector2.Zero)));
-        var @in = controller.AddState("In", new AnimationClip("In")
-            .Scale(Balloon, new Keyframe<Vector2>(0, new Vector2(0.2f, 0.2f), Interpolation.EaseOut),
-                new Keyframe<Vector2>(InSeconds * 0.7f, new Vector2(1.08f, 1.08f), Interpolation.EaseInOut),
-                new Keyframe<Vector2>(InSeconds, Vector2.One))
-            .Event(InSeconds, static (animator, _) => animator.GetComponent<ChatBubble>()?.OnBubbleInAnimationDone()));
-        var shown = controller.AddState("Shown", new AnimationClip("Shown").Scale(Balloon, new Keyframe<Vector2>(0, Vector2.One)));
-        var @out = controller.AddState("Out", new AnimationClip("Out")
-            .Scale(Balloon, new Keyframe<Vector2>(0, Vector2.One, Interpolation.EaseIn), new Keyframe<Vector2>(OutSeconds, Vector2.Zero)));
-        controller.AnyState.AddTransition(@in).WhenTrigger(ChatBubble.BubbleInTrigger);
-        @in.AddTransition(@out).WhenTrigger(ChatBubble.BubbleOutTrigger);
-        @in.AddTransition(shown).AfterExitTime();
-        shown.AddTransition(@out).WhenTrigger(ChatBubble.BubbleOutTrigger);
-        @out.AddTransition(hidden).AfterExitTime();
-        return controller;
     }
 }

@@ -85,10 +85,8 @@ public static class OwnerInfoBuilder
     {
         var card = body.AddComponent<OwnerInfo.PlayerInfo>();
         var avatar = UiFactory.At("Avatar", body, UiFactory.TopCenter, new Vector2(0, -AvatarTop), new Vector2(AvatarSize, AvatarSize), UiFactory.Middle);
-        card.AvatarImg = UiFactory.Image(avatar, null, Color.White, raycast: true);
-        card.AvatarImg.PreserveAspect = true;
         var avatarButton = avatar.AddComponent<Button>();
-        avatarButton.TargetGraphic = card.AvatarImg;
+        avatarButton.TargetGraphic = PlayerCardParts.Avatar(avatar, card);
         avatarButton.OnClick.AddListener(info.OnAvatarBtnClicked);
 
         var loading = UiFactory.Fill("Loading", avatar);
@@ -102,20 +100,8 @@ public static class OwnerInfoBuilder
         UiFactory.Image(lost, Look.Sprite(SpritePaths.ConnectionLost), Color.White);
         Fade(lost, info.Animator!, OwnerInfo.ConnectionLostFlag);
 
-        var nickname = UiFactory.At("Nickname", body, UiFactory.TopCenter, new Vector2(0, -240), new Vector2(Size.X - 24, 44));
-        card.NicknameView = MatchServices.Widgets.NicknameView(nickname, TypeSizes.Body, HorizontalAlignment.Center);
-
-        var row = UiFactory.At("Details", body, UiFactory.TopCenter, new Vector2(0, -292), new Vector2(Size.X - 40, 56));
-        var level = UiFactory.At("Level", row, UiFactory.MiddleRight, Vector2.Zero, new Vector2(56, 56));
-        UiFactory.Image(level, Look.Sprite(SpritePaths.LevelBadge), Color.White);
-        var levelNumber = UiFactory.Fill("Number", level);
-        levelNumber.Transform.OffsetMin = new Vector2(12, 14);
-        levelNumber.Transform.OffsetMax = new Vector2(-12, -10);
-        card.LevelText = UiFactory.Label(levelNumber, TypeSizes.Caption, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
-        card.RemoteFlagLoader = MatchServices.Widgets.FlagLoader(UiFactory.At("Flag", row, UiFactory.Middle, Vector2.Zero, new Vector2(66, 44)));
-        var checker = UiFactory.At("Checker", row, UiFactory.MiddleLeft, Vector2.Zero, new Vector2(50, 50));
-        card.CheckerImg = UiFactory.Image(checker, null, Color.White);
-        card.CheckerImg.PreserveAspect = true;
+        PlayerCardParts.Nickname(body, new Vector2(0, -240), Size.X - 24, card);
+        PlayerCardParts.Details(body, new Vector2(0, -292), Size.X - 40, card);
         return card;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Engine;
@@ -56,19 +55,6 @@ public abstract class BalanceCounter : FlyInCounter
     {
         if (AmountText is null || !IsActiveAndEnabled) return;
         var start = int.TryParse(AmountText.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
-        StartRoutine(Count(AmountText, start, Balance()));
-    }
-
-    private static IEnumerator Count(Label label, int start, int target)
-    {
-        var elapsed = 0f;
-        while (elapsed < CountSeconds)
-        {
-            elapsed += Time.DeltaTime;
-            var t = Math.Clamp(elapsed / CountSeconds, 0f, 1f);
-            label.Text = ((int)(start + (target - (float)start) * t)).ToString(CultureInfo.InvariantCulture);
-            yield return null;
-        }
-        label.Text = target.ToString(CultureInfo.InvariantCulture);
+        StartRoutine(NumberCount.Run(AmountText, start, Balance(), CountSeconds));
     }
 }

@@ -3,7 +3,6 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Content.Art;
 using Backgammon.Content.Art.Sound;
 using Backgammon.Engine;
-using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;
@@ -14,12 +13,12 @@ namespace Backgammon.Client.Store.Counters;
 public static class CounterBuilder
 {
     public static CoinInventory Coins(GameObject holder) =>
-        Build<CoinInventory>(holder, "CoinInventory", SpritePaths.Coin, SpritePaths.CoinParticle, SoundNames.CoinEnter, SoundNames.CoinExit);
+        Build<CoinInventory>(holder, SpritePaths.Coin, SpritePaths.CoinParticle, SoundNames.CoinEnter, SoundNames.CoinExit);
 
     public static GemInventory Gems(GameObject holder) =>
-        Build<GemInventory>(holder, "GemInventory", SpritePaths.Gem, SpritePaths.GemParticle, SoundNames.GemEnter, SoundNames.GemExit);
+        Build<GemInventory>(holder, SpritePaths.Gem, SpritePaths.GemParticle, SoundNames.GemEnter, SoundNames.GemExit);
 
-    private static T Build<T>(GameObject holder, string name, string iconPath, string particlePath, string enterSound, string exitSound)
+    private static T Build<T>(GameObject holder, string iconPath, string particlePath, string enterSound, string exitSound)
         where T : BalanceCounter, new()
     {
         ArgumentNullException.ThrowIfNull(holder);
@@ -32,17 +31,12 @@ public static class CounterBuilder
         amount.Transform.OffsetMax = new Vector2(-height * 1.1f, 0);
 
         var amountText = UiFactory.Label(amount, TypeSizes.Body, Look.Gold, FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: "0");
-        var animator = holder.AddComponent<Animator>();
-        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
-        animator.Controller = FlyIn.Pulse(name, "Icon");
-        var attractor = FlyIn.Add(icon, Look.Sprite(particlePath), animator);
         return UiFactory.Wired<T>(holder, counter =>
         {
             counter.AmountText = amountText;
             counter.EnterAudioClip = Resources.Load<AudioClip>(SoundNames.Path(enterSound));
             counter.ExitAudioClip = Resources.Load<AudioClip>(SoundNames.Path(exitSound));
-            counter.Animator = animator;
-            counter.ParticleAttractor = attractor;
+            FlyIn.Attach(counter, icon, Look.Sprite(particlePath));
         });
     }
 }

@@ -129,7 +129,7 @@ public sealed class OwnerInfoTests : IDisposable
         AppServices.IsTeachingMatchRunning = static () => true;
         TapAvatar();
         AppServices.IsTeachingMatchRunning = static () => false;
-        ManagementInfo.ReviewConfiguration = static () => new Review(Backgammon.Engine.World.Current.Application.Version);
+        UnderBazaarReview.Start();
         TapAvatar();
 
         Assert.Empty(_ui.Sent);
@@ -306,20 +306,5 @@ public sealed class OwnerInfoTests : IDisposable
         Assert.True(emoji.IsDestroyed);
         Assert.Null(bubble.CurrentEmoji);
         Assert.True(_ui.Screen.Get(Black + "/ChatBubble/Balloon/Message").ActiveSelf);
-    }
-
-    private sealed class Review(string version) : IStoreReviewConfiguration
-    {
-        public string? MyketUnderReviewVersion => null;
-
-        public bool MyketUnderReview => false;
-
-        public string? BazaarUnderReviewVersion => version;
-
-        public bool BazaarUnderReview => true;
-
-        public string? GoogleUnderReviewVersion => null;
-
-        public bool GoogleUnderReview => false;
     }
 }

@@ -86,8 +86,10 @@ public sealed class TeachingMatchTests : IDisposable
         Assert.Null(_table.Overlay.ActiveStep);
         Assert.False(_table.Overlay.Mentor!.GameObject.ActiveSelf);
         Assert.Equal(CompetitionState.Ended, Match.CompetitionState);
-        var loss = Assert.IsType<LoserResult>(Match.ResultPopup!.Result);
-        Assert.Equal((0, 0, 0, FinishReason.Normal), (loss.Coin, loss.Experience, loss.BonusExperience, loss.Reason));
+        var result = Match.ResultPopup!;
+        Assert.True(result.IsOpen);
+        Assert.False(result.Won);
+        Assert.Equal(("0", "0"), (result.CoinPenaltyAmountText!.Text, result.XpBonusAmountText!.Text));
         Assert.Empty(_table.Match.Sent);
     }
 
