@@ -37,6 +37,16 @@ public sealed class FreezingProxy : IAsyncDisposable
 
     public void Resume() => Volatile.Read(ref _running).TrySetResult();
 
+    /// <summary>Cuts every connection open now, as a lost network does: what was held while frozen is lost with them.</summary>
+    public void Sever()
+    {
+        lock (_sockets)
+        {
+            foreach (var socket in _sockets) socket.Dispose();
+            _sockets.Clear();
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         _stop.Cancel();

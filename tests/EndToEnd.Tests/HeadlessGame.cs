@@ -20,15 +20,18 @@ public sealed class HeadlessGame : IAsyncDisposable
 
     private readonly TempFolder _folder;
     private readonly LocalServerOptions _serverOptions;
+    private readonly TimeProvider? _serverTime;
     private readonly CapturedLog _log;
     private LocalGameServer? _server;
 
     private HeadlessGame(
-        TempFolder folder, CapturedLog log, LocalServerOptions serverOptions, LocalGameServer server, FreezingProxy? proxy, string? contentAddress)
+        TempFolder folder, CapturedLog log, LocalServerOptions serverOptions, TimeProvider? serverTime, LocalGameServer server, FreezingProxy? proxy,
+        string? contentAddress)
     {
         _folder = folder;
         _log = log;
         _serverOptions = serverOptions;
+        _serverTime = serverTime;
         _server = server;
         Proxy = proxy;
         World = new World(Clock);
@@ -66,9 +69,10 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// Adjusts the server's other settings: <c>BotWaitSeconds</c> 0 pairs a "CreateMatchRequest" with a server bot at
     /// once, and <c>BotPauseScale</c> 0 lets that bot play without its pauses.
     /// </param>
+    /// <param name="serverTime">The server's clock, for tests that move its turn clocks and bot pauses by hand; by default the real one.</param>
     public static async Task<HeadlessGame> StartAsync(
         CancellationToken cancellationToken, string? contentAddress = null, bool throughProxy = false, string? contentPath = null,
-        Action<LocalServerOptions>? configureServer = null)
+        Action<LocalServerOptions>? configureServer = null, TimeProvider? serverTime = null)
     {
         GameComposition.Reset();
         var folder = new TempFolder("backgammon-e2e-");
@@ -79,11 +83,11 @@ public sealed class HeadlessGame : IAsyncDisposable
             if (contentPath is not null) options.ContentPath = contentPath;
             configureServer?.Invoke(options);
             Directory.CreateDirectory(Path.GetDirectoryName(options.DatabasePath)!);
-            var server = await EmbeddedServer.StartAsync(options, cancellationToken);
+            var server = await StartServerAsync(options, serverTime, cancellationToken);
             // A restart comes back on the same port, as a restarted server does.
             options.Port = server.Port;
             var proxy = throughProxy ? new FreezingProxy(server.Port) : null;
-            return new HeadlessGame(folder, log, options, server, proxy, contentAddress);
+            return new HeadlessGame(folder, log, options, serverTime, server, proxy, contentAddress);
         }
         catch
         {
@@ -103,7 +107,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     public void RestartServer()
     {
         if (_server is not null) throw new InvalidOperationException("The server is running.");
-        _server = Wait(EmbeddedServer.StartAsync(_serverOptions, CancellationToken.None));
+        _server = Wait(StartServerAsync(_serverOptions, _serverTime, CancellationToken.None));
     }
 
     /// <summary>Steps frames until the condition holds or the time-out passes.</summary>
@@ -162,6 +166,12 @@ public sealed class HeadlessGame : IAsyncDisposable
             _folder.Dispose();
         }
     }
+
+    /// <summary>One of the running server's services, for tests that look into its matches.</summary>
+    internal T ServerService<T>() where T : notnull => (T)Server.Services.GetService(typeof(T))!;
+
+    private static Task<LocalGameServer> StartServerAsync(LocalServerOptions options, TimeProvider? time, CancellationToken cancellationToken) =>
+        time is null ? EmbeddedServer.StartAsync(options, cancellationToken) : LocalGameServer.StartCoreAsync(options, time, refuseDamagedContent: false, cancellationToken);
 
     private static void Wait(Task task) => Assert.True(task.Wait(ServerPatience), "Timed out waiting for the server.");
 

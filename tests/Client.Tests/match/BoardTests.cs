@@ -1,11 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Sound;
-using Backgammon.Client.Match;
 using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.Panels;
-using Backgammon.Client.Match.TurnInput;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Content.Art.Sound;
 using Backgammon.Engine;

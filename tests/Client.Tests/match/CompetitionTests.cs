@@ -4,7 +4,6 @@ using Backgammon.Client.Match.Competitions;
 using Backgammon.Client.Match.Panels;
 using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
-using Backgammon.Engine;
 using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.Response.Competition;
 using Runtime.Network.Messages.Response.Profile;

@@ -1,13 +1,8 @@
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Sound;
-using Backgammon.Client.Match;
 using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.Competitions;
 using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.Panels;
-using Backgammon.Client.Match.TurnInput;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Content;
 using Backgammon.Engine;

@@ -9,7 +9,6 @@ using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Tests.Foundation.Ui;
 using Backgammon.Engine;
-using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.DataModels.MatchMake;
 using ConfigBoard = Backgammon.Content.Configurations.Boards.Board;
 using Found = Runtime.Network.Messages.Response.MatchMake.Competition;

@@ -1,10 +1,5 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.Controls;
-using Backgammon.Client.Match;
 using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.Panels;
 using Backgammon.Client.Match.TurnInput;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;

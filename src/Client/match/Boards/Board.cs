@@ -1,5 +1,4 @@
 using System.Collections;
-using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Sound;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
@@ -8,11 +7,7 @@ using Backgammon.Engine.UI;
 using Runtime.Network.Messages.DataModels.Competition;
 using WireMove = Runtime.Network.Messages.DataModels.Competition.Move;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Dice;
 using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Boards;
 

@@ -1,10 +1,5 @@
 using Backgammon.Content.Art;
 using Backgammon.Engine;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Boards;
 

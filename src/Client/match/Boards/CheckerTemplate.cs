@@ -6,11 +6,6 @@ using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Boards;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Match.Boards;
 using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Network;
 using Backgammon.Engine;
 using Backgammon.Protocol;
 using Runtime.Network.Messages.Response.Competition;

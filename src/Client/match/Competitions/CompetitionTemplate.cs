@@ -20,8 +20,9 @@ namespace Backgammon.Client.Match.Competitions;
 
 /// <summary>
 /// The match screen over the 1920x1080 reference: the board in the middle, scaled to the room between the two
-/// side columns; the players' panels and roll strips on the left; the roll, undo and confirm buttons and the
-/// two switches on the right; the tip over the board and the sync overlay over everything.
+/// side columns; the players' panels and last rolls on the left; the resign, settings and chat buttons, the info
+/// slides, the roll, undo and confirm buttons and the two switches on the right; the tip over the board, the
+/// popups and the sync overlay over everything.
 /// </summary>
 public static class CompetitionTemplate
 {
@@ -29,7 +30,7 @@ public static class CompetitionTemplate
 
     private const float SideColumn = 320;
     private static readonly Vector2 RollSize = new(184, 184);
-    private static readonly Vector2 SmallButton = new(104, 104);
+    private static readonly Vector2 IconSize = new(96, 96);
 
     public static Template Create() => new(Path, parent => Build(parent).GameObject);
 
@@ -51,20 +52,17 @@ public static class CompetitionTemplate
 
         var controls = UiFactory.Fill("Controls", root);
         var roll = RollButton(controls, competition);
-        var undo = TurnButtons.Undo(controls, UiFactory.MiddleRight, new Vector2(-SideColumn / 2, 250));
-        var confirm = TurnButtons.Confirm(controls, UiFactory.MiddleRight, new Vector2(-SideColumn / 2, -250));
+        var undo = TurnButtons.Undo(controls, UiFactory.MiddleRight, new Vector2(-SideColumn / 2, 170));
+        var confirm = TurnButtons.Confirm(controls, UiFactory.MiddleRight, new Vector2(-SideColumn / 2, -170));
         var autoRoll = TurnButtons.Switch("AutoRoll", controls, UiFactory.BottomRight, new Vector2(-170, 140), "COMPETITION_AUTO_ROLL");
         autoRoll.OnStateChanged.AddListener(competition.OnAutoRollStateChanged);
         var autoMove = TurnButtons.Switch("AutoMove", controls, UiFactory.BottomRight, new Vector2(-170, 60), "COMPETITION_AUTO_MOVE");
-        var resign = UiFactory.At("ResignBtn", controls, UiFactory.TopRight, new Vector2(-90, -80), SmallButton, UiFactory.Middle);
-        var resignButton = resign.AddComponent<Button>();
-        resignButton.TargetGraphic = UiFactory.Image(resign, Resources.Load<Sprite>(SpritePaths.ResignIcon), Color.White, raycast: true);
-        resignButton.OnClick.AddListener(competition.OnAndroidBackButtonClicked);
+        IconButton("ResignBtn", controls, 0, SpritePaths.ResignIcon).OnClick.AddListener(competition.OnAndroidBackButtonClicked);
 
         var white = Panel("WhiteOwnerInfo", root, UiFactory.BottomLeft, new Vector2(SideColumn / 2, 200), blackOwner: false);
         var black = Panel("BlackOwnerInfo", root, UiFactory.TopLeft, new Vector2(SideColumn / 2, -200), blackOwner: true);
-        dice.WhiteOwnerLastDices = LastDicesBuilder.Build("WhiteLastDices", root, UiFactory.BottomLeft, new Vector2(SideColumn / 2, 430));
-        dice.BlackOwnerLastDices = LastDicesBuilder.Build("BlackLastDices", root, UiFactory.TopLeft, new Vector2(SideColumn / 2, -430));
+        dice.WhiteOwnerLastDices = LastDicesBuilder.Build("WhiteLastDices", root, UiFactory.BottomLeft, new Vector2(SideColumn / 2, 452));
+        dice.BlackOwnerLastDices = LastDicesBuilder.Build("BlackLastDices", root, UiFactory.TopLeft, new Vector2(SideColumn / 2, -452));
         confirm.WhiteOwnerTimer = white.Clock;
 
         var guidance = TurnInputBuilder.Build(board, dice, confirm, undo, autoMove, tip);
@@ -87,7 +85,8 @@ public static class CompetitionTemplate
         competition.BlockedClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.Blocked));
         var chat = ChatPopupBuilder.Build(root, white);
         competition.ChatPopup = chat;
-        competition.ChatButton = ChatPopupBuilder.BuildButton(controls, UiFactory.TopRight, new Vector2(-174, -24), chat);
+        competition.ChatButton = ChatPopupBuilder.BuildButton(controls, UiFactory.TopRight, IconPosition(2), chat);
+        competition.ChatButton.GameObject.Transform.SizeDelta = IconSize;
         var result = ResultPopupBuilder.Build(root);
         result.OnRestartCurrentCompetition.AddListener(competition.ResetCompetition);
         result.OnStartCurrentCompetition.AddListener(competition.StartCompetition);
@@ -97,10 +96,11 @@ public static class CompetitionTemplate
         var settings = SettingsPopupBuilder.Build(root, root);
         settings.OnMusicSwitchChanged.AddListener(competition.OnMusicSwitchBtnChanged);
         competition.SettingsPopup = settings;
-        SettingsButton(controls, settings);
-        competition.DataSlides = DataSlidesBuilder.Build(UiFactory.At("DataSlides", root, UiFactory.TopRight, new Vector2(-SideColumn / 2, -210),
+        IconButton("SettingsBtn", controls, 1, SpritePaths.SettingsIcon).OnClick.AddListener(settings.Open);
+        competition.DataSlides = DataSlidesBuilder.Build(UiFactory.At("DataSlides", root, UiFactory.TopRight, new Vector2(-SideColumn / 2, -205),
             DataSlidesBuilder.Size, UiFactory.Middle));
-        competition.XpBonus = XpBonusBuilder.Build(UiFactory.At("XpBonus", root, UiFactory.BottomLeft, new Vector2(SideColumn / 2, 390),
+        // Over the foot of the board, clear of the last rolls beside the player's panel.
+        competition.XpBonus = XpBonusBuilder.Build(UiFactory.At("XpBonus", area, UiFactory.BottomCenter, new Vector2(0, 160),
             XpBonusBuilder.Size, UiFactory.Middle));
         competition.SyncPopup = SyncOverlay(root);
         return competition;
@@ -126,13 +126,16 @@ public static class CompetitionTemplate
     private static OwnerInfo Panel(string name, GameObject root, Vector2 anchor, Vector2 position, bool blackOwner) =>
         OwnerInfoBuilder.Build(UiFactory.At(name, root, anchor, position, OwnerInfoBuilder.Size, UiFactory.Middle), blackOwner, towardsRight: true);
 
-    private static void SettingsButton(GameObject controls, SettingsPopup settings)
+    /// <summary>The top row of the right column, from the corner inwards: resign, settings, then the chat button.</summary>
+    private static Button IconButton(string name, GameObject controls, int place, string sprite)
     {
-        var holder = UiFactory.At("SettingsBtn", controls, UiFactory.TopRight, new Vector2(-258, -80), SmallButton, UiFactory.Middle);
+        var holder = UiFactory.At(name, controls, UiFactory.TopRight, IconPosition(place), IconSize);
         var button = holder.AddComponent<Button>();
-        button.TargetGraphic = UiFactory.Image(holder, Resources.Load<Sprite>(SpritePaths.SettingsIcon), Color.White, raycast: true);
-        button.OnClick.AddListener(settings.Open);
+        button.TargetGraphic = UiFactory.Image(holder, Look.Sprite(sprite), Color.White, raycast: true);
+        return button;
     }
+
+    private static Vector2 IconPosition(int place) => new(-12 - (place * (IconSize.X + 8)), -20);
 
     private static SyncPopup SyncOverlay(GameObject root)
     {

@@ -2,11 +2,6 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.UI;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Competitions;
 

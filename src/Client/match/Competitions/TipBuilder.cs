@@ -4,13 +4,7 @@ using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Competitions;
 

@@ -1,11 +1,7 @@
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
-using Backgammon.Client.Match;
 using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Dice;
 

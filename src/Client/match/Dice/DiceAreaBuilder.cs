@@ -4,11 +4,6 @@ using Backgammon.Content.Art.Sound;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Dice;
 

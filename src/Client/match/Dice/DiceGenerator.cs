@@ -1,11 +1,6 @@
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Dice;
 
@@ -66,9 +61,10 @@ public sealed class DiceGenerator : Component
 
     public void HalfUsedMode() => UsedHalfObject?.SetActive(true);
 
+    /// <summary>Used up; a blank face stays blank, since a shade over no face reads as a dark hole.</summary>
     public void FullUsedMode()
     {
-        UsedFullObject?.SetActive(true);
+        UsedFullObject?.SetActive(DiceNumber is not null);
         Usable = false;
     }
 

@@ -2,11 +2,6 @@ using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Dice;
 

@@ -1,7 +1,6 @@
 using Backgammon.Client.Configurations;
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Platform;
 using Backgammon.Engine;
@@ -9,11 +8,8 @@ using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
 using Backgammon.Rules;
 using Runtime.Network.Messages.DataModels.VirtualItems;
-using Backgammon.Client.Match;
 using Backgammon.Client.Match.Boards;
 using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Dice;
 

@@ -2,11 +2,6 @@ using Backgammon.Client.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.RemoteAssets;
 using Backgammon.Engine.Rendering;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.TurnInput;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.Dice;
 

@@ -1,12 +1,7 @@
 using System.Collections;
-using Backgammon.Client.Foundation.Controls;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.Competitions;
 using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.TurnInput;

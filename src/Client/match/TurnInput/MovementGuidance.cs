@@ -7,11 +7,9 @@ using Backgammon.Rules;
 using Runtime.Network.Messages.Request.Competition;
 using WireMove = Runtime.Network.Messages.DataModels.Competition.Move;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Match;
 using Backgammon.Client.Match.Boards;
 using Backgammon.Client.Match.Dice;
 using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.TurnInput;
 

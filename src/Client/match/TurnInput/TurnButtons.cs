@@ -9,11 +9,6 @@ using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
-using Backgammon.Client.Match;
-using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.TurnInput;
 

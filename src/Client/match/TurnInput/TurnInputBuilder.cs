@@ -3,11 +3,9 @@ using Backgammon.Content.Art.Sound;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.UI;
-using Backgammon.Client.Match;
 using Backgammon.Client.Match.Boards;
 using Backgammon.Client.Match.Dice;
 using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.TurnInput;
 

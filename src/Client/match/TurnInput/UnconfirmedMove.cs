@@ -1,9 +1,5 @@
 using Backgammon.Rules;
-using Backgammon.Client.Match;
 using Backgammon.Client.Match.Boards;
-using Backgammon.Client.Match.Dice;
-using Backgammon.Client.Match.Competitions;
-using Backgammon.Client.Match.Panels;
 
 namespace Backgammon.Client.Match.TurnInput;
 
