@@ -94,6 +94,16 @@ public static class SpritePaths
     public const string AddFriendIcon = "Panels/SP_AddFriend";
     public const string ReportIcon = "Panels/SP_Report";
 
+    public const string StoreIcon = "Menu/SP_Store";
+    public const string RewardsIcon = "Menu/SP_Rewards";
+    public const string FriendsIcon = "Menu/SP_Friends";
+    public const string ProfileIcon = "Menu/SP_Profile";
+    public const string MoreIcon = "Menu/SP_More";
+    public const string RateIcon = "Menu/SP_Rate";
+    public const string SocialIcon = "Menu/SP_Social";
+    public const string TelegramIcon = "Menu/SP_Telegram";
+    public const string InstagramIcon = "Menu/SP_Instagram";
+
     /// <summary>"Avatars/SP_Avatar_" + id, the path the player cards load.</summary>
     public static string Avatar(int id) => "Avatars/SP_Avatar_" + id.ToString(CultureInfo.InvariantCulture);
 

@@ -109,6 +109,8 @@ public static class GameComposition
         MainSceneServices.Reset();
         MatchServices.Reset();
         MatchServices.Widgets = new LobbyPlayerWidgets();
+        MainSceneServices.Counters = new StoreBalanceCounters();
+        SocialServices.ShowNotEnoughGems = static (gems, then) => Sections.Instance?.ShowNotEnoughGemMessageBox(gems, then, redirectToStore: true);
         MatchServices.Reports = new LobbyReportPopups();
         MatchServices.MainScene = static () => Sections.Instance;
         ScreenRegistry.RegisterTemplates();

@@ -1,4 +1,5 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.MainScene;
 using Backgammon.Client.MainScene.PlayerWidgets;
 using Backgammon.Client.MainScene.ReportPopups;
 using Backgammon.Client.Match;
@@ -22,6 +23,14 @@ internal sealed class LobbyPlayerWidgets : IPlayerWidgets
     public ICoinCounter CoinCounter(GameObject holder) => CounterBuilder.Coins(holder);
 
     public IFavoriteBoard FavoriteBoard(GameObject holder) => FavoriteBoardBuilder.Build(holder);
+}
+
+/// <summary>The store's counters in the lobby's holders.</summary>
+internal sealed class StoreBalanceCounters : IBalanceCounters
+{
+    public ICoinCounter Coins(GameObject holder) => CounterBuilder.Coins(holder);
+
+    public IGemCounter Gems(GameObject holder) => CounterBuilder.Gems(holder);
 }
 
 /// <summary>The lobby's report popup, made under the caller's parent.</summary>

@@ -5,6 +5,7 @@ using Backgammon.Client.Foundation.NoConnectionWarning;
 using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.MainScene.RateUsPopups;
+using Backgammon.Client.MainScene.SocialNetworksPopups;
 using Backgammon.Client.Social.NicknamePopups;
 using Backgammon.Client.Social.ReferralCodePopups;
 using Backgammon.Client.Social.SettingsPopups;
@@ -46,6 +47,7 @@ public static class ScreenRegistry
         (ReportPopupTemplate.Path, ReportPopupTemplate.Create),
         (AdminReportPopupTemplate.Path, AdminReportPopupTemplate.Create),
         (RateUsPopupTemplate.Path, RateUsPopupTemplate.Create),
+        (SocialNetworksPopupTemplate.Path, SocialNetworksPopupTemplate.Create),
         (CompetitionTemplate.Path, CompetitionTemplate.Create),
         (VirtualItemsTemplate.Path, VirtualItemsTemplate.Create),
     ];

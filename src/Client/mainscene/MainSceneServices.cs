@@ -15,9 +15,13 @@ public static class MainSceneServices
     /// <summary>The teaching match runs (or is due): the lobby's screens serve the educational board.</summary>
     public static bool IsEducationalGame => Tutorial.TutorialData is { EducationalGame: true };
 
+    /// <summary>The store's counters the main menu shows.</summary>
+    public static IBalanceCounters Counters { get; set; } = new AbsentBalanceCounters();
+
     internal static void Reset()
     {
         Server = HubRequests.ToClientManager;
         Tutorial = new StrapperTutorial();
+        Counters = new AbsentBalanceCounters();
     }
 }

@@ -18,7 +18,7 @@ public sealed class AtlasPackerTests
     public void Placements_stay_on_their_page_and_never_overlap((int, int)[] sizes, int pageSize)
     {
         const int padding = 2;
-        var placed = AtlasPacker.Pack(sizes, pageSize, padding);
+        var placed = AtlasPacker.Pack(sizes, pageSize, pageSize, padding);
         Assert.Equal(sizes.Length, placed.Count);
         for (var i = 0; i < placed.Count; i++)
         {
@@ -38,9 +38,17 @@ public sealed class AtlasPackerTests
     }
 
     [Fact]
+    public void A_page_taller_than_wide_keeps_filling_down_before_a_new_page()
+    {
+        var placed = AtlasPacker.Pack([(60, 60), (60, 60), (60, 60)], 64, 192, 1);
+        Assert.Equal([0, 0, 0], placed.Select(p => p.Page));
+        Assert.Equal([1, 62, 123], placed.Select(p => p.Y));
+    }
+
+    [Fact]
     public void Overflow_opens_a_new_page()
     {
-        var placed = AtlasPacker.Pack([(60, 60), (60, 60), (60, 60)], 64, 1);
+        var placed = AtlasPacker.Pack([(60, 60), (60, 60), (60, 60)], 64, 64, 1);
         Assert.Equal([0, 1, 2], placed.Select(p => p.Page));
     }
 
@@ -49,5 +57,5 @@ public sealed class AtlasPackerTests
     [InlineData(10, 63)]
     [InlineData(0, 10)]
     public void A_sprite_that_cannot_be_placed_is_refused(int width, int height) =>
-        Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([(width, height)], 64, 1));
+        Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([(width, height)], 64, 64, 1));
 }

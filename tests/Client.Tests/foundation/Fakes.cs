@@ -98,3 +98,23 @@ public sealed class RecordingAnalytics : Client.Platform.IAnalytics
     {
     }
 }
+
+/// <summary>Cafe Bazaar's review flag and version as the overall configuration gives them; the other stores review nothing.</summary>
+public sealed record BazaarReview(bool BazaarUnderReview, string? BazaarUnderReviewVersion) : IStoreReviewConfiguration
+{
+    public bool MyketUnderReview => false;
+
+    public string? MyketUnderReviewVersion => null;
+
+    public bool GoogleUnderReview => false;
+
+    public string? GoogleUnderReviewVersion => null;
+}
+
+/// <summary>A browser that only notes the pages it was asked to open.</summary>
+public sealed class RecordingBrowser : Client.Platform.IWebBrowser
+{
+    public List<Uri> Opened { get; } = new();
+
+    public void Open(Uri address) => Opened.Add(address);
+}

@@ -148,13 +148,6 @@ public sealed class ManagementInfoTests : IDisposable
         public string? GoogleUnderReviewVersion => version;
     }
 
-    private sealed class RecordingBrowser : IWebBrowser
-    {
-        public List<Uri> Opened { get; } = new();
-
-        public void Open(Uri address) => Opened.Add(address);
-    }
-
     private sealed class FixedDevice(string id) : IDeviceIdentity
     {
         public string DeviceId => id;

@@ -369,7 +369,7 @@ public sealed class CompetitionTests : IDisposable
     [InlineData(true, false)]
     public void The_opponents_lost_connection_shows_unless_the_store_reviews_the_build(bool review, bool shown)
     {
-        ManagementInfo.ReviewConfiguration = () => new Review(review, ManagementInfo.CurrentVersion());
+        ManagementInfo.ReviewConfiguration = () => new BazaarReview(review, ManagementInfo.CurrentVersion());
         _screen.Enter().Start(localFirst: false);
 
         NetEvents.OnOpponentConnectionStateChangedNotify?.Invoke(new ConnectionState { Connected = false });
@@ -430,16 +430,5 @@ public sealed class CompetitionTests : IDisposable
         application.SetPaused(true);
         _screen.Screen.Clock.Advance(seconds);
         application.SetPaused(false);
-    }
-
-    private sealed record Review(bool BazaarUnderReview, string? BazaarUnderReviewVersion) : IStoreReviewConfiguration
-    {
-        public bool MyketUnderReview => false;
-
-        public string? MyketUnderReviewVersion => null;
-
-        public bool GoogleUnderReview => false;
-
-        public string? GoogleUnderReviewVersion => null;
     }
 }

@@ -71,19 +71,7 @@ public sealed class MatchUiWorld : IDisposable
 }
 
 /// <summary>A Cafe Bazaar review of the version that runs, as the overall configuration announces it.</summary>
-public sealed class UnderBazaarReview : IStoreReviewConfiguration
+public static class UnderBazaarReview
 {
-    public static void Start() => ManagementInfo.ReviewConfiguration = static () => new UnderBazaarReview();
-
-    public string? MyketUnderReviewVersion => null;
-
-    public bool MyketUnderReview => false;
-
-    public string? BazaarUnderReviewVersion { get; } = World.Current.Application.Version;
-
-    public bool BazaarUnderReview => true;
-
-    public string? GoogleUnderReviewVersion => null;
-
-    public bool GoogleUnderReview => false;
+    public static void Start() => ManagementInfo.ReviewConfiguration = static () => new BazaarReview(true, World.Current.Application.Version);
 }

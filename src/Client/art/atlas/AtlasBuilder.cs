@@ -16,13 +16,14 @@ public static class AtlasBuilder
 {
     public const int Padding = 2;
 
-    public static IReadOnlyList<AtlasPage> Build(string name, IReadOnlyList<SpriteSpec> entries, int pageSize = 2048)
+    /// <param name="pageWidth">The pages' width; each is only as tall as its sprites need, up to <paramref name="pageHeight"/>.</param>
+    public static IReadOnlyList<AtlasPage> Build(string name, IReadOnlyList<SpriteSpec> entries, int pageWidth = 2048, int pageHeight = 4096)
     {
-        var placements = AtlasPacker.Pack(entries.Select(s => (s.Width, s.Height)).ToList(), pageSize, Padding);
+        var placements = AtlasPacker.Pack(entries.Select(s => (s.Width, s.Height)).ToList(), pageWidth, pageHeight, Padding);
         var pageCount = placements.Count == 0 ? 0 : placements.Max(p => p.Page) + 1;
         var heights = Enumerable.Range(0, pageCount)
             .Select(page => RoundUp(placements.Where(p => p.Page == page).Max(p => p.Y + p.Height + Padding))).ToArray();
-        var pixels = heights.Select(h => new byte[pageSize * h * 4]).ToArray();
+        var pixels = heights.Select(h => new byte[pageWidth * h * 4]).ToArray();
         // Sprites paint in parallel into their own bitmaps; each then owns a disjoint block of the page.
         Parallel.ForEach(placements, p =>
         {
@@ -36,12 +37,12 @@ public static class AtlasBuilder
             var rgba = SkiaPixels.ToStraightRgba(bitmap);
             var page = pixels[p.Page];
             for (var row = 0; row < p.Height; row++)
-                Buffer.BlockCopy(rgba, row * p.Width * 4, page, ((p.Y + row) * pageSize + p.X) * 4, p.Width * 4);
+                Buffer.BlockCopy(rgba, row * p.Width * 4, page, ((p.Y + row) * pageWidth + p.X) * 4, p.Width * 4);
         });
         var pages = new List<AtlasPage>(pageCount);
         for (var page = 0; page < pageCount; page++)
         {
-            var texture = new Texture(pageCount == 1 ? name : $"{name}_{page}", pageSize, heights[page], pixels[page]);
+            var texture = new Texture(pageCount == 1 ? name : $"{name}_{page}", pageWidth, heights[page], pixels[page]);
             var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
             foreach (var p in placements.Where(p => p.Page == page))
             {

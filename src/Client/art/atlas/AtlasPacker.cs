@@ -9,9 +9,10 @@ public readonly record struct Placement(int Index, int Page, int X, int Y, int W
 /// </summary>
 public static class AtlasPacker
 {
-    public static IReadOnlyList<Placement> Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize, int padding)
+    public static IReadOnlyList<Placement> Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageWidth, int pageHeight, int padding)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pageSize);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pageWidth);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pageHeight);
         ArgumentOutOfRangeException.ThrowIfNegative(padding);
         var order = Enumerable.Range(0, sizes.Count)
             .OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ThenBy(i => i).ToArray();
@@ -21,15 +22,15 @@ public static class AtlasPacker
         {
             var (w, h) = sizes[i];
             if (w <= 0 || h <= 0) throw new ArgumentException($"Sprite {i} has an empty size {w}x{h}.", nameof(sizes));
-            if (w + 2 * padding > pageSize || h + 2 * padding > pageSize)
-                throw new ArgumentException($"Sprite {i} ({w}x{h}) does not fit a {pageSize} page.", nameof(sizes));
-            if (x + w + padding > pageSize)
+            if (w + 2 * padding > pageWidth || h + 2 * padding > pageHeight)
+                throw new ArgumentException($"Sprite {i} ({w}x{h}) does not fit a {pageWidth}x{pageHeight} page.", nameof(sizes));
+            if (x + w + padding > pageWidth)
             {
                 x = padding;
                 y += shelf + padding;
                 shelf = 0;
             }
-            if (y + h + padding > pageSize)
+            if (y + h + padding > pageHeight)
             {
                 page++;
                 x = padding;

@@ -162,6 +162,7 @@ public sealed partial class Sections : Component, IMainScene
         CheckVipExpiration();
         ResumeLobbyMusic();
         Animator?.SetTrigger(MainMenuTrigger);
+        CheckRewards();
     }
 
     /// <summary>Back to the main menu from a match; its board's assets are released once the menu has entered.</summary>
@@ -196,6 +197,8 @@ public sealed partial class Sections : Component, IMainScene
         _boardDependenciesToRelease = null;
         OnMainMenuEnterDone?.Invoke();
         StartTutorialOrPrompts();
+        InjectOffersOnce();
+        ShowPendingRateUsPopup();
         _mainMenuEnterDone = true;
     }
 
@@ -280,6 +283,7 @@ public sealed partial class Sections : Component, IMainScene
             return;
         }
         PlayLobbyMusic();
+        CheckRewards();
     }
 
     protected override void OnDestroy()

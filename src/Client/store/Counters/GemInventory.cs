@@ -1,11 +1,12 @@
 using Backgammon.Client.Foundation;
+using Backgammon.Client.MainScene;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Store.Counters;
 
 /// <summary>The gem balance of the lobby's screens.</summary>
-public sealed class GemInventory : BalanceCounter
+public sealed class GemInventory : BalanceCounter, IGemCounter
 {
     public Label? GemAmountText
     {

@@ -150,8 +150,8 @@ public static class PanelPainter
         canvas.DrawCircle(c.X, c.Y + radius * 0.42f, radius * 0.12f, dot);
     }
 
-    // A raised round face with a white rim, the shape every icon button of the match stands on.
-    private static (SKPoint Centre, float Radius) Disc(SKCanvas canvas, SKRect r, SKColor top, SKColor bottom)
+    /// <summary>A raised round face with a white rim, the shape every icon button stands on.</summary>
+    internal static (SKPoint Centre, float Radius) Disc(SKCanvas canvas, SKRect r, SKColor top, SKColor bottom)
     {
         var c = new SKPoint(r.MidX, r.MidY);
         var radius = Math.Min(r.Width, r.Height) / 2 - 6;
