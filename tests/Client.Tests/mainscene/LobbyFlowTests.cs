@@ -1,6 +1,7 @@
 using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Alerts;
+using Backgammon.Client.MainScene;
 using Backgammon.Client.MainScene.BoardCarousel;
 using Backgammon.Client.MainScene.BoardPreview;
 using Backgammon.Client.MainScene.Main;
@@ -128,7 +129,7 @@ public sealed class LobbyFlowTests : IDisposable
         Assert.Equal("BUTTON_STORE", box.ButtonOneData!.Text);
         Assert.False(Preview.GameObject.ActiveSelf);
         box.ButtonOneData.OnClickAction!();
-        Assert.Equal(Sections.ComingSoonKey, AlertManager.Instance!.CurrentAlert!.InfoText!.Text);
+        Assert.Equal(ComingSoon.Key, AlertManager.Instance!.CurrentAlert!.InfoText!.Text);
     }
 
     [Fact]

@@ -108,14 +108,14 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_choice_says_it_is_coming()
+    public void The_settings_choice_opens_the_settings_popup()
     {
         _lobby.Load();
         _lobby.Screen.Click(Menu + "/BottomBar/Strip/MoreBtn/Icon");
 
         _lobby.Screen.Click(More + "/Panel/SettingsBtn");
 
-        Assert.Equal(TextLookup.Text(ComingSoon.Key), _lobby.Toast);
+        Assert.True(Find<Client.Social.SettingsPopups.SettingsPopup>().GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Ui;

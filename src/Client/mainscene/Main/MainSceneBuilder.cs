@@ -32,7 +32,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
     public const string Name = "Main";
     public const string MainMenuName = "MainMenu";
 
-    private static readonly Vector2 CarouselPlace = new(0, -20);
+    private static readonly Vector2 CarouselPlace = new(0, 66);
 
     public void Build(Scene scene)
     {
@@ -85,14 +85,6 @@ public sealed class MainSceneBuilder : ISceneBuilder
     // A popup of the scene, on its own canvas at the scene's top level and hidden until opened.
     private static T? Popup<T>(string path) where T : class =>
         RegisteredTemplates.Load(path) is { } template ? GameObject.Instantiate(template).GetComponent<T>() : null;
-
-    // The menu's way into a match until the board carousel takes the centre.
-    private static void QuickMatchButton(GameObject centre)
-    {
-        var quickMatch = centre.AddComponent<QuickMatch>();
-        quickMatch.PlayButton = UiFactory.TextButton("PlayBtn", centre, UiFactory.Middle, Vector2.Zero, new Vector2(460, 132), Look.GreenButton, out var playText);
-        quickMatch.PlayText = playText;
-    }
 
     // A screen of the scene from its registered template, under the scene's canvas and hidden until its section enters.
     private static GameObject? Screen(GameObject root, string path)

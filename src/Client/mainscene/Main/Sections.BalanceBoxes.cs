@@ -32,7 +32,7 @@ public sealed partial class Sections
     private static void ShowBalanceBox(string currency, bool redirectToStore, Action toStore, Action? onPurchaseRequested)
     {
         var redirect = redirectToStore && !ManagementInfo.IsStoreCensorshipNeeded();
-        MessageBoxManager.Required?.ShowMessageBox(new MessageData
+        AppServices.Screens.ShowMessageBox(new MessageData
         {
             TitleText = TextLookup.Text($"MESSAGEBOX_NOT_ENOUGH_{currency}_TITLE"),
             InfoText = TextLookup.Text(redirect ? $"MESSAGEBOX_BUY_{currency}_FROM_STORE" : $"MESSAGEBOX_NOT_ENOUGH_{currency}"),

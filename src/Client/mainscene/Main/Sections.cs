@@ -1,9 +1,6 @@
 using System.Collections;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.Alerts;
-using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Sound;
-using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.MainScene.MatchMaking;
 using Backgammon.Client.Match;
 using Backgammon.Client.Match.BoardAssets;
@@ -13,7 +10,6 @@ using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Client.Platform;
 using Backgammon.Engine.Audio;
-using Runtime.Network.Messages.DataModels.Friendship;
 using Runtime.Network.Messages.DataModels.Profile;
 using ConfigBoard = Backgammon.Content.Configurations.Boards.Board;
 using Found = Runtime.Network.Messages.Response.MatchMake.Competition;
@@ -30,7 +26,6 @@ public sealed partial class Sections : Component, IMainScene
     public const string CompetitionTrigger = "Competition";
     public const string VirtualItemsTrigger = "VirtualItems";
     public const string MatchMakeTrigger = "MatchMake";
-    public const string ComingSoonKey = "ALERT_COMING_SOON";
 
     private bool _mainMenuEnterDone;
     private bool _isStoreOpened;
@@ -70,8 +65,6 @@ public sealed partial class Sections : Component, IMainScene
 
     public Section CurrentSection { get; private set; }
 
-    public bool PendingRateUsPopup { get; set; }
-
     /// <summary>The main menu's entry animation has ended since the last return to it.</summary>
     public bool IsMainMenuEnterDone => _mainMenuEnterDone;
 
@@ -102,38 +95,6 @@ public sealed partial class Sections : Component, IMainScene
         PlatformServices.Analytics.DesignEvent(DesignEventId.GetMatchMakeBoardEventId(boardDependencies.Board.Name ?? string.Empty));
         MatchMake?.SetData(boardDependencies);
         Animator?.SetTrigger(MatchMakeTrigger);
-    }
-
-    /// <summary>
-    /// The box of a player short of coins: it offers the store with a coin pack for the missing amount when asked
-    /// to redirect (and the build sells coins), else only explains; the caller's action runs after the button.
-    /// </summary>
-    public void ShowNotEnoughCoinMessageBox(int neededCoinAmount, Action? onPurchaseRequested, bool redirectToStore)
-    {
-        var redirect = redirectToStore && !ManagementInfo.IsStoreCensorshipNeeded();
-        AppServices.Screens.ShowMessageBox(new MessageData
-        {
-            TitleText = TextLookup.Text("MESSAGEBOX_NOT_ENOUGH_COIN_TITLE"),
-            InfoText = TextLookup.Text(redirect ? "MESSAGEBOX_BUY_COIN_FROM_STORE" : "MESSAGEBOX_NOT_ENOUGH_COIN"),
-            Ignorable = new Ignorable(),
-            ButtonOneData = new ButtonData
-            {
-                Text = TextLookup.Text(redirect ? "BUTTON_STORE" : "BUTTON_OK"),
-                Color = ButtonColor.Green,
-                OnClickAction = () =>
-                {
-                    if (redirect) GoToStoreWithCoinPackSuggestion(neededCoinAmount);
-                    onPurchaseRequested?.Invoke();
-                },
-            },
-        });
-    }
-
-    /// <summary>The store on a coin pack that covers the amount; until the store is in the game, a toast says it is coming.</summary>
-    public void GoToStoreWithCoinPackSuggestion(int neededCoinAmount)
-    {
-        if (ManagementInfo.IsStoreCensorshipNeeded()) return;
-        AlertManager.Required?.ShowAlert(new AlertData { InfoText = TextLookup.Text(ComingSoonKey) });
     }
 
     /// <summary>Back to the running match from the skin shop.</summary>
@@ -175,12 +136,6 @@ public sealed partial class Sections : Component, IMainScene
         if (!ReferenceEquals(_boardDependenciesToRelease, boardDependenciesToRelease)) _boardDependenciesToRelease?.Release();
         _boardDependenciesToRelease = boardDependenciesToRelease;
         GoToMainMenu();
-    }
-
-    public void FakeFriendshipInvitationSent(FriendProfile friendProfile)
-    {
-        ArgumentNullException.ThrowIfNull(friendProfile);
-        StartRoutine(ShowInvitationSentLater(friendProfile));
     }
 
     public void GotoVirtualItems(int blockedCoinAmount)
@@ -290,16 +245,6 @@ public sealed partial class Sections : Component, IMainScene
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
         TutorialManager.OnChangeNicknameNeeded -= OnChangeNicknameNeeded;
-    }
-
-    // A house player cannot answer, so the invitation only looks sent: after a human's pace, and while connected.
-    private IEnumerator ShowInvitationSentLater(FriendProfile friendProfile)
-    {
-        yield return new WaitForSeconds(0.5f + (float)Random.Shared.NextDouble() * 1.5f);
-        if (AppServices.Connection.State != HubConnectionState.Connected || Singleton<GameManager>.Required?.PlayerData is not { } player) yield break;
-        var stats = player.FriendshipStats ??= new FriendshipStats();
-        var sent = stats.PendingSentRequestsHId ??= [];
-        if (!sent.Contains(friendProfile.HId)) sent.Add(friendProfile.HId);
     }
 
     private IEnumerator IntroThenLoop()

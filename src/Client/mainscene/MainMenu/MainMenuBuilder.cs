@@ -31,7 +31,7 @@ public static class MainMenuBuilder
     public const string BottomBarName = "BottomBar";
     public const string CentreName = "Centre";
     public const float TopBarHeight = 178;
-    public const float BottomBarHeight = 186;
+    public const float BottomBarHeight = 160;
     private const float ButtonWidth = 176;
 
     public static MainMenuParts Build(GameObject menu, MainMenuActions actions)
@@ -82,12 +82,12 @@ public static class MainMenuBuilder
         bar.Transform.Pivot = new Vector2(0.5f, 0);
         bar.Transform.SizeDelta = new Vector2(0, BottomBarHeight);
         var strip = UiFactory.Fill("Strip", bar);
-        strip.Transform.OffsetMin = new Vector2(20, 12);
-        strip.Transform.OffsetMax = new Vector2(-20, -20);
+        strip.Transform.OffsetMin = new Vector2(20, 10);
+        strip.Transform.OffsetMax = new Vector2(-20, -8);
         UiFactory.Image(strip, Look.Sprite(SpritePaths.PanelDark), Color.White);
         var row = strip.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 8;
-        row.Padding = new RectOffset(30, 30, 6, 6);
+        row.Padding = new RectOffset(30, 30, 4, 4);
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildControlWidth = false;
         row.ChildControlHeight = false;
@@ -110,11 +110,11 @@ public static class MainMenuBuilder
     private static GameObject MenuButton(GameObject row, string name, string icon, string captionKey, Action onClick)
     {
         var holder = new GameObject(name, row);
-        holder.Transform.SizeDelta = new Vector2(ButtonWidth, 150);
-        var face = UiFactory.At("Icon", holder, UiFactory.TopCenter, Vector2.Zero, new Vector2(108, 108));
+        holder.Transform.SizeDelta = new Vector2(ButtonWidth, 134);
+        var face = UiFactory.At("Icon", holder, UiFactory.TopCenter, Vector2.Zero, new Vector2(98, 98));
         var image = UiFactory.Image(face, Look.Sprite(icon), Color.White, raycast: true);
         image.PreserveAspect = true;
-        var caption = UiFactory.At("Caption", holder, UiFactory.BottomCenter, Vector2.Zero, new Vector2(ButtonWidth, 40));
+        var caption = UiFactory.At("Caption", holder, UiFactory.BottomCenter, Vector2.Zero, new Vector2(ButtonWidth, 36));
         UiFactory.Label(caption, TypeSizes.Caption, Look.Cream, FontFace.Bold, wrap: false, shrinkToFit: true, text: TextLookup.Text(captionKey));
         var button = holder.AddComponent<Button>();
         button.TargetGraphic = image;

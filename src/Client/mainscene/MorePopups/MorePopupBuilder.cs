@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Client.MainScene.MainMenu;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
@@ -10,8 +11,9 @@ using Backgammon.Engine.UI;
 namespace Backgammon.Client.MainScene.MorePopups;
 
 /// <summary>
-/// The more panel over the menu's bottom corner, above its button: rate the game, the game's channels and the
-/// settings. A tap beside the panel closes it, and so does each choice.
+/// The more panel over the menu's bottom corner, above its button (the last in reading order, so on the right in
+/// English and on the left in Persian): rate the game, the game's channels and the settings. A tap beside the
+/// panel closes it, and so does each choice.
 /// </summary>
 public static class MorePopupBuilder
 {
@@ -28,7 +30,9 @@ public static class MorePopupBuilder
         outside.Transition = SelectableTransition.None;
         outside.OnClick.AddListener(popup.Close);
 
-        var panel = UiFactory.At("Panel", root, UiFactory.BottomRight, new Vector2(-24, bottomBarHeight - 6), new Vector2(430, 3 * RowHeight + 40));
+        var rtl = LanguagesData.CurrentLanguge?.IsRtl ?? false;
+        var corner = rtl ? UiFactory.BottomLeft : UiFactory.BottomRight;
+        var panel = UiFactory.At("Panel", root, corner, new Vector2(rtl ? 24 : -24, bottomBarHeight - 6), new Vector2(430, 3 * RowHeight + 40));
         UiFactory.Image(panel, Look.Sprite(SpritePaths.Panel), Color.White, raycast: true);
         var column = panel.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(22, 22, 20, 20);

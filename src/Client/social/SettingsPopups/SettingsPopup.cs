@@ -1,5 +1,4 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.Alerts;
 using Backgammon.Client.Foundation.BackKey;
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.MessageBoxes;
@@ -22,7 +21,6 @@ namespace Backgammon.Client.Social.SettingsPopups;
 public sealed class SettingsPopup : Component, ISettingsPopup, IAndroidBackKeyEventHandler
 {
     public const string VersionKey = "SETTINGS_VERSION";
-    public const string ComingSoonKey = "ALERT_COMING_SOON";
 
     private bool _setUp;
 
@@ -102,8 +100,7 @@ public sealed class SettingsPopup : Component, ISettingsPopup, IAndroidBackKeyEv
     public void OnSupportBtnClicked() => ManagementInfo.OpenSupportWebPage();
 
     /// <summary>The account links come with their own screens; until then a toast says so.</summary>
-    public void OnLinkBtnClicked() =>
-        Singleton<AlertManager>.Required?.ShowAlert(new AlertData { InfoText = TextLookup.Text(ComingSoonKey) });
+    public void OnLinkBtnClicked() => ComingSoon.Show();
 
     protected override void OnEnable()
     {

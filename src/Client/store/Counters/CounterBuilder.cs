@@ -30,7 +30,7 @@ public static class CounterBuilder
         amount.Transform.OffsetMin = new Vector2(height * 0.4f, 0);
         amount.Transform.OffsetMax = new Vector2(-height * 1.1f, 0);
 
-        var amountText = UiFactory.Label(amount, TypeSizes.Body, Look.Gold, FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: "0");
+        var amountText = UiFactory.Label(amount, TypeSizes.Heading, Look.Gold, FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true, text: "0");
         return UiFactory.Wired<T>(holder, counter =>
         {
             counter.AmountText = amountText;
