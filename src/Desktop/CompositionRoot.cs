@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Backgammon.Client.Art;
 using Backgammon.Client.Composition;
+using Backgammon.Client.Foundation;
 using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Desktop.Demo;
 using Backgammon.Engine;
@@ -46,6 +47,8 @@ internal sealed class CompositionRoot(DesktopSettings settings)
             var server = settings.Server ?? localServer!.Address;
             var content = settings.Content ?? server;
             GameComposition.Compose(world, server, [content.ToString()]);
+            if (settings.Language is { } language) Settings.SetLanguageIso(language);
+            if (settings.MatchDemo is { } step) StartMatchDemo(step);
             // Built now, so the very first frame already shows the splash.
             world.SceneManager.LoadScene(SplashSceneBuilder.Name);
             return RunWindow(world);
@@ -56,6 +59,15 @@ internal sealed class CompositionRoot(DesktopSettings settings)
             localServer?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 #pragma warning restore RS0030
         }
+    }
+
+    private void StartMatchDemo(MatchDemoStep step)
+    {
+        var holder = new GameObject(nameof(MatchDemo));
+        GameObject.DontDestroyOnLoad(holder);
+        var demo = holder.AddComponent<MatchDemo>();
+        demo.Step = step;
+        MatchDemo.Prepare();
     }
 
     /// <summary>
@@ -88,11 +100,13 @@ internal sealed class CompositionRoot(DesktopSettings settings)
         GameHost host;
         try
         {
-            host = new GameHost(world, new HostOptions
+            var options = new HostOptions
             {
                 ScreenshotPath = settings.ScreenshotPath,
                 ScreenshotAfterSeconds = settings.ScreenshotAfterSeconds,
-            });
+            };
+            if (settings.WindowSize is var (width, height)) options = options with { Width = width, Height = height };
+            host = new GameHost(world, options);
         }
         catch (NoWindowException e)
         {

@@ -30,6 +30,25 @@ internal sealed class DesktopCommandLine
         Description = "Show the demo screen of the engine's controls instead of starting the game.",
     };
 
+    private readonly Option<(int Width, int Height)?> _windowSize = new("--window-size")
+    {
+        Description = "Open the window at WIDTHxHEIGHT pixels, such as 1920x1080 (default 1280x720).",
+        HelpName = "WIDTHxHEIGHT",
+        CustomParser = ParseSize,
+    };
+
+    private readonly Option<Demo.MatchDemoStep?> _matchDemo = new("--match-demo")
+    {
+        Description = "Play against the local server's bot up to a screen of the match: match, stats, win, lose, levelup or resign.",
+        HelpName = "SCREEN",
+    };
+
+    private readonly Option<string?> _language = new("--language")
+    {
+        Description = "Show the game in this language (fa or en), stored as the player's choice.",
+        HelpName = "CODE",
+    };
+
     private readonly Option<Uri?> _server = new("--server")
     {
         Description = "Play against the game server at URL (such as http://example.org:5180) instead of starting the local server.",
@@ -55,11 +74,15 @@ internal sealed class DesktopCommandLine
         {
             _screenshot,
             _after,
+            _windowSize,
             _showPopups,
             _demo,
+            _matchDemo,
+            _language,
             _server,
             _content,
         };
+        _language.AcceptOnlyFromAmong("fa", "en");
         Root.Validators.Add(result =>
         {
             if (result.GetResult(_after) is not null && result.GetResult(_screenshot) is null)
@@ -82,6 +105,19 @@ internal sealed class DesktopCommandLine
         return 0;
     }
 
+    private static (int Width, int Height)? ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 320 and <= 7680 && height is >= 240 and <= 4320)
+            return (width, height);
+        result.AddError($"--window-size needs WIDTHxHEIGHT in pixels, from 320x240 to 7680x4320, such as 1920x1080; got '{text}'.");
+        return null;
+    }
+
     private static Uri? ParseAddress(ArgumentResult result)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
@@ -98,5 +134,8 @@ internal sealed class DesktopCommandLine
         Demo = result.GetValue(_demo) || result.GetValue(_showPopups),
         Server = result.GetValue(_server),
         Content = result.GetValue(_content),
+        MatchDemo = result.GetValue(_matchDemo),
+        WindowSize = result.GetValue(_windowSize),
+        Language = result.GetValue(_language),
     };
 }

@@ -8,6 +8,9 @@ internal sealed record DesktopSettings
 
     public double ScreenshotAfterSeconds { get; init; }
 
+    /// <summary>The window's size in pixels; none opens it at the host's default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Show the demo scene instead of starting the game.</summary>
     public bool Demo { get; init; }
 
@@ -19,4 +22,10 @@ internal sealed record DesktopSettings
 
     /// <summary>Open the demo message box and toast at start.</summary>
     public bool ShowPopups { get; init; }
+
+    /// <summary>Play the game up to this screen of a match; none plays as the player does.</summary>
+    public Demo.MatchDemoStep? MatchDemo { get; init; }
+
+    /// <summary>The game's language, stored as the player's choice; none keeps the stored choice.</summary>
+    public string? Language { get; init; }
 }

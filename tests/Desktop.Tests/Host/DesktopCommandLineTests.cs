@@ -50,6 +50,20 @@ public class DesktopCommandLineTests
         Assert.Equal(content, settings.Content?.ToString());
     }
 
+    [Theory]
+    [InlineData(null, null, null)]
+    [InlineData("win", "fa", "1920x1080", "--match-demo", "win", "--language", "fa", "--window-size", "1920x1080")]
+    [InlineData("levelup", "en", "1024x768", "--match-demo", "LevelUp", "--language", "en", "--window-size", "1024X768")]
+    public void Reads_the_match_demo_the_language_and_the_window_size(string? step, string? language, string? size, params string[] args)
+    {
+        var result = _commandLine.Parse(args);
+        Assert.Empty(result.Errors);
+        var settings = _commandLine.ToSettings(result);
+        Assert.Equal(step, settings.MatchDemo?.ToString().ToLowerInvariant());
+        Assert.Equal(language, settings.Language);
+        Assert.Equal(size, settings.WindowSize is var (w, h) ? $"{w}x{h}" : null);
+    }
+
     [Fact]
     public void Seconds_read_the_same_under_any_number_format()
     {
@@ -78,6 +92,11 @@ public class DesktopCommandLineTests
     [InlineData("--server", "example.org")]
     [InlineData("--server", "ftp://example.org")]
     [InlineData("--content", "not an address")]
+    [InlineData("--match-demo", "everything")]
+    [InlineData("--language", "de")]
+    [InlineData("--window-size", "1920")]
+    [InlineData("--window-size", "100x100")]
+    [InlineData("--window-size", "-1280x720")]
     public void Rejects_bad_or_unknown_options(params string[] args)
     {
         Assert.NotEmpty(_commandLine.Parse(args).Errors);

@@ -168,11 +168,15 @@ public static class UiFactory
         return Label(title, size, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
     }
 
-    /// <summary>A root canvas of its own, drawn at the given sorting order over the 1920x1080 reference.</summary>
+    /// <summary>
+    /// A canvas of its own, drawn at the given sorting order over the 1920x1080 reference: at the root, or nested
+    /// in a screen whose popup it is, where it still keeps its own place in the order.
+    /// </summary>
     public static Canvas Canvas(GameObject obj, int sortingOrder)
     {
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
+        canvas.OverrideSorting = true;
         obj.AddComponent<CanvasScaler>();
         return canvas;
     }

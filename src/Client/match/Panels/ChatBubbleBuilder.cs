@@ -12,6 +12,7 @@ internal static class ChatBubbleBuilder
 {
     public const string Balloon = "Balloon";
     private static readonly Vector2 BubbleSize = new(330, 150);
+    private static readonly Color TailColor = Palette.Cream.Lighter(0.4f).ToEngine();
     private static readonly AnimatorController Controller = PopAnimations.Build("ChatBubble", Balloon, ChatBubble.BubbleInTrigger,
         ChatBubble.BubbleOutTrigger, static animator => animator.GetComponent<ChatBubble>()?.OnBubbleInAnimationDone());
 
@@ -24,6 +25,10 @@ internal static class ChatBubbleBuilder
         balloon.Transform.Pivot = pivot;
         balloon.Transform.LocalScale = Vector2.Zero;
         UiFactory.Image(balloon, Look.Sprite(SpritePaths.Bubble), Color.White);
+        // A diamond half behind the balloon's edge points it at the avatar.
+        var tail = UiFactory.At("Tail", balloon, towardsRight ? UiFactory.MiddleLeft : UiFactory.MiddleRight, Vector2.Zero, new Vector2(30, 30), UiFactory.Middle);
+        tail.Transform.LocalRotation = 45;
+        UiFactory.Image(tail, null, TailColor);
 
         var bubble = holder.AddComponent<ChatBubble>();
         bubble.MessageText = UiFactory.Label(UiFactory.Fill("Message", balloon, 22), TypeSizes.Body, Look.Ink, FontFace.Bold, shrinkToFit: true);

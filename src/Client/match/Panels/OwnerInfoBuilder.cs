@@ -37,8 +37,8 @@ public static class OwnerInfoBuilder
         var body = UiFactory.Fill(OwnerInfoAnimations.Body, holder);
         body.AddComponent<CanvasGroup>().Alpha = 0;
 
-        var turn = UiFactory.Fill("TurnGlow", body, -14);
-        UiFactory.Image(turn, Look.Sprite(SpritePaths.Glow), Look.Gold with { A = 0.85f });
+        var turn = UiFactory.Fill("TurnGlow", body, -7);
+        UiFactory.Image(turn, Look.Sprite(SpritePaths.PanelDark), Look.Gold);
         Fade(turn, animator, OwnerInfo.TurnInFlag);
         UiFactory.Image(UiFactory.Fill("Frame", body), Look.Sprite(SpritePaths.PanelDark), Color.White);
 
@@ -64,6 +64,7 @@ public static class OwnerInfoBuilder
         fill.FillOrigin = FillOrigins.Radial360Top;
         fill.FillClockwise = false;
         fill.FillAmount = 0;
+        Fade(fill.GameObject, animator, OwnerInfo.TurnInFlag);
 
         var reserve = UiFactory.At("Reserve", body, UiFactory.TopCenter, new Vector2(0, -AvatarTop - RingSize / 2 + 6), new Vector2(110, 46), UiFactory.Middle);
         UiFactory.Image(reserve, Look.Sprite(SpritePaths.Badge), Color.White);

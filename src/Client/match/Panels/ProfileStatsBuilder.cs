@@ -17,6 +17,7 @@ internal static class ProfileStatsBuilder
 {
     public const string Card = "Card";
     public const int FavoriteBoardSlots = 3;
+    public const int SortingOrder = 20;
     private const float OpenSeconds = 0.18f;
     private static readonly Vector2 CardSize = new(620, 430);
     private static readonly Vector2 MarkSize = new(54, 54);
@@ -28,6 +29,10 @@ internal static class ProfileStatsBuilder
         var side = towardsRight ? UiFactory.TopRight : UiFactory.TopLeft;
         var holder = UiFactory.At("ProfileStats", panel, side, new Vector2(towardsRight ? 16 : -16, 0), CardSize,
             towardsRight ? UiFactory.TopLeft : UiFactory.TopRight);
+        // Over the board and the slides, under the popups.
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SortingOrder;
         var card = UiFactory.Fill(Card, holder);
         card.SetActive(false);
         card.AddComponent<CanvasGroup>();

@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
@@ -18,11 +19,12 @@ public static class LevelUpPopupBuilder
         var parts = PopupFrame.Build("LevelUpPopup", parent, SortingOrder, Width);
         var window = parts.Window;
         UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("LEVEL_UP_TITLE"));
+        // The old level stands where reading starts, the new one where it ends, the arrow pointing from one to the other.
+        var reading = LocalizationManager.Required?.IsCurrentLanguageRightToLeft() == false ? -1 : 1;
         var stars = UiFactory.Item("Levels", window, preferredHeight: 200);
-        var before = Star(stars, "Before", new Vector2(200, 0), 150);
-        UiFactory.Label(UiFactory.At("Arrow", stars, UiFactory.Middle, Vector2.Zero, new Vector2(120, 100)), TypeSizes.Display, Look.Gold, FontFace.Bold,
-            wrap: false, text: "«");
-        var next = Star(stars, "Next", new Vector2(-200, 0), 190);
+        var before = Star(stars, "Before", new Vector2(reading * 200, 0), 150);
+        Chevron(UiFactory.At("Arrow", stars, UiFactory.Middle, Vector2.Zero, new Vector2(60, 60)), pointingLeft: reading > 0);
+        var next = Star(stars, "Next", new Vector2(-reading * 200, 0), 190);
         UiFactory.Label(UiFactory.Item("Info", window), Look.BodySize, Look.Ink, text: TextLookup.Text("LEVEL_UP_INFO"));
         var row = PopupFrame.ButtonRow(window);
         var close = PopupFrame.Button(row, "CloseBtn", Look.GreenButton);
@@ -38,6 +40,18 @@ public static class LevelUpPopupBuilder
         close.SetOnClickListener(popup.Close);
         parts.Root.SetActive(false);
         return popup;
+    }
+
+    // Two gold strokes meeting in a point: drawn rather than typed, so no text direction can turn it round.
+    private static void Chevron(GameObject holder, bool pointingLeft)
+    {
+        var side = pointingLeft ? 1 : -1;
+        foreach (var (name, y, angle) in new[] { ("Upper", 12f, 40f), ("Lower", -12f, -40f) })
+        {
+            var stroke = UiFactory.At(name, holder, UiFactory.Middle, new Vector2(0, y), new Vector2(44, 12));
+            stroke.Transform.LocalRotation = angle * side;
+            UiFactory.Image(stroke, null, Look.Gold);
+        }
     }
 
     private static Label Star(GameObject parent, string name, Vector2 position, float size)

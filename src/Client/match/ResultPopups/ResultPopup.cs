@@ -181,7 +181,7 @@ public sealed partial class ResultPopup : Component
 
         if (outcome.BonusExperience > 0)
         {
-            SetText(ExtraXpBonusAmountText, "+" + outcome.BonusExperience.ToString(CultureInfo.InvariantCulture));
+            SetText(ExtraXpBonusAmountText, Foundation.Ui.TextLookup.Format(Slides.XpBonus.AmountKey, outcome.BonusExperience.ToString(CultureInfo.InvariantCulture)));
             XpToastAnimator?.SetTrigger(XpToastHash);
         }
         else if (outcome.Won || outcome.Experience > 0) CollectXpBonus();
@@ -251,6 +251,9 @@ public sealed partial class ResultPopup : Component
         SetText(WhiteOwnerWonText, whiteOwnerWonCount.ToString(CultureInfo.InvariantCulture));
         SetText(BlackOwnerWonText, blackOwnerWonCount.ToString(CultureInfo.InvariantCulture));
 
+        // The friendship and report buttons come with the others, by the rules of the moment.
+        ReportBtnHolderObj?.SetActive(false);
+        AddFriendBtnHolderObj?.SetActive(false);
         LevelUpPopup?.GameObject.SetActive(false);
         GameObject.SetActive(true);
         Animator?.SetBool(WinHash, outcome.Won);

@@ -136,7 +136,7 @@ public static class ResultPopupBuilder
     /// <summary>A red badge that pops onto the row with its bonus, the row's toast.</summary>
     private static Label Badge(GameObject row, string name, AnimatorController controller, out Animator animator)
     {
-        var holder = UiFactory.At(name, row, UiFactory.TopLeft, new Vector2(30, -4), new Vector2(120, 60));
+        var holder = UiFactory.At(name, row, UiFactory.TopLeft, new Vector2(10, -4), new Vector2(150, 60));
         var badge = UiFactory.Fill("Badge", holder);
         badge.Transform.LocalScale = Vector2.Zero;
         UiFactory.Image(badge, Look.Sprite(SpritePaths.Badge), Color.White);
@@ -171,7 +171,7 @@ public static class ResultPopupBuilder
         (popup.LobbyBtnObj, popup.DisabledLobbyBtnObj) = MainButtons(row, "Lobby", -1, Look.Sprite(SpritePaths.Button(ButtonTone.Neutral)), "BUTTON_LOBBY",
             popup.OnLobbyBtnClicked, Look.ButtonText);
 
-        var friend = UiFactory.At("AddFriend", window, UiFactory.Middle, new Vector2(-WindowSize.X / 2 + 90, 250), new Vector2(96, 96));
+        var friend = UiFactory.At("AddFriend", window, UiFactory.Middle, new Vector2(-WindowSize.X / 2 + 80, -70), new Vector2(96, 96));
         var friendButton = friend.AddComponent<Button>();
         friendButton.TargetGraphic = UiFactory.Image(friend, Look.Sprite(SpritePaths.AddFriendIcon), Color.White, raycast: true);
         friendButton.OnClick.AddListener(popup.OnAddFriendBtnClicked);
@@ -183,7 +183,7 @@ public static class ResultPopupBuilder
         popup.AddFriendBtn.LockImgObj = lockMark;
         popup.AddFriendBtnHolderObj = friend;
 
-        var report = UiFactory.At("Report", window, UiFactory.Middle, new Vector2(-WindowSize.X / 2 + 90, -30), new Vector2(96, 96));
+        var report = UiFactory.At("Report", window, UiFactory.Middle, new Vector2(-WindowSize.X / 2 + 80, -176), new Vector2(96, 96));
         var reportButton = report.AddComponent<Button>();
         reportButton.TargetGraphic = UiFactory.Image(report, Look.Sprite(SpritePaths.ReportIcon), Color.White, raycast: true);
         reportButton.OnClick.AddListener(popup.OnReportBtnClicked);
