@@ -6,7 +6,8 @@ namespace Backgammon.EndToEnd.Tests;
 /// <summary>
 /// A loopback TCP relay in front of the server that can stop forwarding, which is how a server whose
 /// process is stopped looks to its peers: connections stay open and accept new ones, nothing moves, and
-/// what was sent meanwhile (a close included) arrives once it resumes.
+/// what was sent meanwhile (a close included) arrives once it resumes. A tap, when given, hears every
+/// connection's bytes from the game to the server as they pass.
 /// </summary>
 public sealed class FreezingProxy : IAsyncDisposable
 {
@@ -15,11 +16,14 @@ public sealed class FreezingProxy : IAsyncDisposable
     private readonly List<Socket> _sockets = new();
     private readonly Task _accepting;
     private readonly int _targetPort;
+    private readonly Func<Action<ReadOnlyMemory<byte>>>? _clientTap;
     private TaskCompletionSource _running = Running();
 
-    public FreezingProxy(int targetPort)
+    /// <param name="clientTap">Makes, for each new connection, what hears its bytes towards the server.</param>
+    public FreezingProxy(int targetPort, Func<Action<ReadOnlyMemory<byte>>>? clientTap = null)
     {
         _targetPort = targetPort;
+        _clientTap = clientTap;
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         _accepting = AcceptAsync();
@@ -92,7 +96,7 @@ public sealed class FreezingProxy : IAsyncDisposable
         try
         {
             await server.ConnectAsync(new IPEndPoint(IPAddress.Loopback, _targetPort), _stop.Token);
-            await Task.WhenAll(PumpAsync(client, server), PumpAsync(server, client));
+            await Task.WhenAll(PumpAsync(client, server, _clientTap?.Invoke()), PumpAsync(server, client, null));
         }
         catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
         {
@@ -105,7 +109,7 @@ public sealed class FreezingProxy : IAsyncDisposable
         }
     }
 
-    private async Task PumpAsync(Socket from, Socket to)
+    private async Task PumpAsync(Socket from, Socket to, Action<ReadOnlyMemory<byte>>? tap)
     {
         var buffer = new byte[16 * 1024];
         while (true)
@@ -118,6 +122,7 @@ public sealed class FreezingProxy : IAsyncDisposable
                 to.Shutdown(SocketShutdown.Send);
                 return;
             }
+            tap?.Invoke(buffer.AsMemory(0, read));
             await to.SendAsync(buffer.AsMemory(0, read), SocketFlags.None, _stop.Token);
         }
     }

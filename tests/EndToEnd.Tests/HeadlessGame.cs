@@ -55,6 +55,9 @@ public sealed class HeadlessGame : IAsyncDisposable
 
     public string ActiveScene => World.SceneManager.ActiveScene.Name;
 
+    /// <summary>The server's profiles database.</summary>
+    public string DatabasePath => _serverOptions.DatabasePath;
+
     /// <summary>The game's log since its server started.</summary>
     public IReadOnlyList<(LogLevel Level, string Line)> Logged => _log.Lines;
 
@@ -65,6 +68,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// <param name="contentAddress">Where the live content is fetched; by default the local server.</param>
     /// <param name="throughProxy">Reach the server through a <see cref="FreezingProxy"/>.</param>
     /// <param name="contentPath">The server's readable content folder; by default the shipped one.</param>
+    /// <param name="hubTraffic">Hears, through the relay, every hub call the game sends.</param>
     /// <param name="configureServer">
     /// Adjusts the server's other settings: <c>BotWaitSeconds</c> 0 pairs a "CreateMatchRequest" with a server bot at
     /// once, and <c>BotPauseScale</c> 0 lets that bot play without its pauses.
@@ -72,7 +76,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// <param name="serverTime">The server's clock, for tests that move its turn clocks and bot pauses by hand; by default the real one.</param>
     public static async Task<HeadlessGame> StartAsync(
         CancellationToken cancellationToken, string? contentAddress = null, bool throughProxy = false, string? contentPath = null,
-        Action<LocalServerOptions>? configureServer = null, TimeProvider? serverTime = null)
+        Action<LocalServerOptions>? configureServer = null, TimeProvider? serverTime = null, HubTraffic? hubTraffic = null)
     {
         GameComposition.Reset();
         var folder = new TempFolder("backgammon-e2e-");
@@ -86,7 +90,7 @@ public sealed class HeadlessGame : IAsyncDisposable
             var server = await StartServerAsync(options, serverTime, cancellationToken);
             // A restart comes back on the same port, as a restarted server does.
             options.Port = server.Port;
-            var proxy = throughProxy ? new FreezingProxy(server.Port) : null;
+            var proxy = throughProxy || hubTraffic is not null ? new FreezingProxy(server.Port, hubTraffic is null ? null : hubTraffic.Connection) : null;
             return new HeadlessGame(folder, log, options, serverTime, server, proxy, contentAddress);
         }
         catch
