@@ -2,6 +2,7 @@ using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Match.Panels;
+using Backgammon.Client.Match.Tutorial;
 using Backgammon.Content.Art;
 using Backgammon.Content.Art.Sound;
 using Backgammon.Engine;
@@ -32,7 +33,10 @@ public static class ChatPopupBuilder
         var holder = UiFactory.At("ChatButton", parent, anchor, position, new Vector2(112, 112));
         var button = holder.AddComponent<Button>();
         button.TargetGraphic = UiFactory.Image(holder, Look.Sprite(SpritePaths.ChatIcon), Color.White, raycast: true);
-        button.OnClick.AddListener(popup.Open);
+        // Nobody reads the chat of the teaching match, and nothing of it may reach the server.
+        var check = holder.AddComponent<TutorialCheckButton>();
+        check.IgnoredAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.Ignored));
+        check.UsableEvent.AddListener(popup.Open);
         var chatButton = holder.AddComponent<ChatButton>();
         chatButton.ChatBtn = button;
         popup.ChatButton = chatButton;

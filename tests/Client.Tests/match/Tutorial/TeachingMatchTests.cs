@@ -169,6 +169,20 @@ public sealed class TeachingMatchTests : IDisposable
     }
 
     [Fact]
+    public void The_chat_stays_shut_in_the_teaching_match()
+    {
+        _table.Enter();
+        _table.Frames(15);
+        _table.Overlay.Clear();
+
+        Match.ChatButton!.GetComponent<Backgammon.Engine.UI.Button>()!.OnClick.Invoke();
+        _table.Frames(5);
+
+        Assert.False(Match.ChatPopup!.GameObject.ActiveSelf);
+        Assert.Empty(_table.Match.Sent);
+    }
+
+    [Fact]
     public void A_second_teaching_match_plays_the_script_again()
     {
         _table.Enter();
