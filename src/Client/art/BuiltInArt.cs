@@ -137,6 +137,7 @@ public static class BuiltInArt
             new(SpritePaths.Padlock, 112, 112, (c, r) => LobbyPainter.Padlock(c, r, open: false)),
             new(SpritePaths.PadlockOpen, 112, 112, (c, r) => LobbyPainter.Padlock(c, r, open: true)),
             new(SpritePaths.Stopwatch, 96, 96, LobbyPainter.Stopwatch),
+            new(SpritePaths.PedestalLight, 64, 64, LobbyPainter.Light),
             new(SpritePaths.Versus, 160, 160, LobbyPainter.Versus),
             new(SpritePaths.UnknownPlayer, AvatarSize, AvatarSize, LobbyPainter.UnknownPlayer),
             new(SpritePaths.FocusGlow, 128, 128, LobbyPainter.FocusGlow, FocusGlowBorder),

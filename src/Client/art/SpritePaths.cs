@@ -65,6 +65,7 @@ public static class SpritePaths
     public const string Padlock = "Lobby/SP_Padlock";
     public const string PadlockOpen = "Lobby/SP_Padlock_Open";
     public const string Pedestal = "Lobby/SP_Pedestal";
+    public const string PedestalLight = "Lobby/SP_Light";
     public const string Stopwatch = "Lobby/SP_Stopwatch";
     public const string Versus = "Lobby/SP_Versus";
     public const string UnknownPlayer = "Lobby/SP_UnknownPlayer";

@@ -31,7 +31,7 @@ public sealed class BuiltInArtTests(BuiltInArtFixture fixture) : IClassFixture<B
             SpritePaths.Badge, SpritePaths.LevelBadge, SpritePaths.Coin, SpritePaths.Gem, SpritePaths.Vip, SpritePaths.Star, SpritePaths.StarEmpty,
             SpritePaths.Hand, SpritePaths.Mentor, SpritePaths.Logo, SpritePaths.Spark, SpritePaths.Glow, SpritePaths.CoinParticle, SpritePaths.GemParticle,
             SpritePaths.StarParticle, SpritePaths.Confetti, SpritePaths.UnknownFlag, SpritePaths.Cup, SpritePaths.Background,
-            SpritePaths.Padlock, SpritePaths.PadlockOpen, SpritePaths.Pedestal, SpritePaths.Stopwatch, SpritePaths.Versus,
+            SpritePaths.Padlock, SpritePaths.PadlockOpen, SpritePaths.Pedestal, SpritePaths.PedestalLight, SpritePaths.Stopwatch, SpritePaths.Versus,
             SpritePaths.UnknownPlayer, SpritePaths.FocusGlow,
         })
             data.Add(path);

@@ -28,7 +28,7 @@ public sealed class BoardCarouselTests : IDisposable
     private Boards Start(int level = 1, int coins = 1000, bool loadPictures = true)
     {
         _lobby.Profile(level, coins);
-        Preview = BoardPreviewPopupBuilder.Build(_lobby.Canvas);
+        Preview = BoardPreviewPopupBuilder.Build();
         Carousel = BoardCarouselBuilder.Build(_lobby.Canvas, Vector2.Zero, Preview, _lobby.EventSystem);
         _lobby.Frame();
         if (loadPictures) LoadAllCloseUps();

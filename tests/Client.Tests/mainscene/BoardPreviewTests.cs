@@ -27,7 +27,7 @@ public sealed class BoardPreviewTests : IDisposable
     public BoardPreviewTests()
     {
         _lobby.Profile(level: 5, coins: 1000);
-        _preview = BoardPreviewPopupBuilder.Build(_lobby.Canvas);
+        _preview = BoardPreviewPopupBuilder.Build();
         _preview.OnBoardPreviewClosed += _closes.Add;
         _lobby.Frame();
     }

@@ -74,6 +74,26 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([30f, 30f, 30f], Placed(container, children).Select(r => r.Height));
     }
 
+    [Fact]
+    public void A_group_under_a_plain_object_inside_another_group_lays_out_its_own_children()
+    {
+        var outer = Container(300, 300);
+        var column = outer.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        var plain = Children(outer, (0, 0))[0];
+        Element(plain, min: 0, preferred: 200, flexible: 0);
+        var inner = UiFixture.Box("Inner", plain, 0, 0, 100, 200);
+        var rows = inner.AddComponent<VerticalLayoutGroup>();
+        rows.ChildControlHeight = true;
+        rows.ChildForceExpandHeight = true;
+        var children = Children(inner, (100, 0), (100, 0));
+        _ui.Step();
+
+        Assert.Equal([0f, 100f], Placed(inner, children).Select(r => r.Y));
+        Assert.All(Placed(inner, children), r => Assert.Equal(100, r.Height));
+    }
+
     [Theory]
     [InlineData(false, new float[] { 5, 45, 95 })]
     [InlineData(true, new float[] { 85, 35, 5 })]

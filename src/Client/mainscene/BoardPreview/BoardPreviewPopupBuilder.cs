@@ -28,9 +28,10 @@ public static class BoardPreviewPopupBuilder
     private const float Width = 1240;
     private static readonly Vector2 DemoSize = new(576, 374);
 
-    public static BoardPreviewPopup Build(GameObject parent)
+    /// <summary>Builds the popup at the top level of the scene being built: on a canvas of its own it covers the whole window.</summary>
+    public static BoardPreviewPopup Build()
     {
-        var parts = PopupFrame.Build(Name, parent, SortingOrder, Width);
+        var parts = PopupFrame.Build(Name, null, SortingOrder, Width);
         var popup = parts.Root.AddComponent<BoardPreviewPopup>();
         var window = parts.Window;
         var click = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.ButtonClick));
@@ -77,7 +78,7 @@ public static class BoardPreviewPopupBuilder
     /// <summary>One line of the details: an icon, a small caption and the value under it. Authored right to left.</summary>
     private static Label Detail(GameObject column, string name, Sprite? icon, string captionKey)
     {
-        var line = new GameObject(name, column);
+        var line = UiFactory.Item(name, column, preferredHeight: 112);
         var row = line.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 22;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -89,10 +90,10 @@ public static class BoardPreviewPopupBuilder
         UiFactory.Image(line, Look.Sprite(SpritePaths.Panel), Color.White);
 
         var texts = UiFactory.Item("Texts", line);
-        texts.Transform.SizeDelta = new Vector2(380, 104);
-        var caption = UiFactory.At("Caption", texts, UiFactory.TopCenter, new Vector2(0, -4), new Vector2(380, 40));
+        texts.Transform.SizeDelta = new Vector2(360, 104);
+        var caption = UiFactory.At("Caption", texts, UiFactory.TopCenter, new Vector2(0, -4), new Vector2(360, 40));
         UiFactory.Label(caption, TypeSizes.Caption, Look.InkSoft, wrap: false, shrinkToFit: true).GameObject.AddComponent<LocalizedText>().Key = captionKey;
-        var value = UiFactory.At("Value", texts, UiFactory.BottomCenter, new Vector2(0, 6), new Vector2(380, 56));
+        var value = UiFactory.At("Value", texts, UiFactory.BottomCenter, new Vector2(0, 6), new Vector2(360, 56));
         var label = UiFactory.Label(value, TypeSizes.Heading, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
 
         var iconObj = UiFactory.Item("Icon", line);

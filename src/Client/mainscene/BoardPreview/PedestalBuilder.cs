@@ -30,9 +30,9 @@ public static class PedestalBuilder
         var root = UiFactory.At("Pedestal", parent, anchor, position, Size);
         var pedestal = root.AddComponent<Pedestal>();
 
-        var backGlow = UiFactory.At(BackGlowName, root, UiFactory.Middle, new Vector2(0, 40), new Vector2(980, 360));
+        var backGlow = UiFactory.At(BackGlowName, root, UiFactory.Middle, new Vector2(0, Size.Y * (0.5f - LobbyPainter.PedestalTopY)), new Vector2(1300, 440));
         backGlow.AddComponent<CanvasGroup>();
-        var glowImage = UiFactory.Image(backGlow, Look.Sprite(SpritePaths.Glow), new Color(1, 1, 1, 0.7f));
+        var glowImage = UiFactory.Image(backGlow, Look.Sprite(SpritePaths.PedestalLight), new Color(1, 1, 1, 0.7f));
 
         UiFactory.Image(UiFactory.Fill("Stand", root), Look.Sprite(SpritePaths.Pedestal), Color.White);
 
@@ -43,8 +43,8 @@ public static class PedestalBuilder
         foreach (var fx in LobbyPainter.LightSockets)
         {
             var x = Size.X * (LobbyPainter.PedestalFrontInset + face * fx - 0.5f);
-            var bulb = UiFactory.At("Bulb", bulbs, UiFactory.Middle, new Vector2(x, Size.Y * (0.5f - LobbyPainter.PedestalBandY)), new Vector2(64, 64));
-            lights.Add(UiFactory.Image(bulb, Look.Sprite(SpritePaths.Glow), Color.White));
+            var bulb = UiFactory.At("Bulb", bulbs, UiFactory.Middle, new Vector2(x, Size.Y * (0.5f - LobbyPainter.PedestalBandY)), new Vector2(100, 100));
+            lights.Add(UiFactory.Image(bulb, Look.Sprite(SpritePaths.PedestalLight), Color.White));
         }
         pedestal.LightImages = lights;
 

@@ -55,7 +55,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         sections.MainCoinInventory = parts.Coins;
         sections.NewChatNotificationIconObj = parts.NewChatBadge;
         sections.StoresData = root.AddComponent<StoresData>();
-        var preview = BoardPreviewPopupBuilder.Build(root);
+        var preview = BoardPreviewPopupBuilder.Build();
         var carousel = BoardCarouselBuilder.Build(parts.Centre, CarouselPlace, preview, eventSystem);
         var matchMake = MatchMakeBuilder.Build(root);
         sections.MatchMake = matchMake;

@@ -36,15 +36,16 @@ public static class MatchMakeBuilder
     public const string QuestionMarkKey = "QUESTION_MARK";
 
     public static readonly Vector2 CardSize = new(440, 560);
-    public static readonly Vector2 WhitePlace = new(-640, 40);
-    public static readonly Vector2 BlackPlace = new(640, 40);
-    public static readonly Vector2 BoardPlace = new(0, 10);
-    public static readonly Vector2 VersusPlace = new(0, 300);
+    /// <summary>The player cards keep to the window's sides, from its left and its right edge, so a 4:3 window shows them whole.</summary>
+    public static readonly Vector2 WhitePlace = new(300, 40);
+    public static readonly Vector2 BlackPlace = new(-300, 40);
+    public static readonly Vector2 BoardPlace = new(0, -10);
+    public static readonly Vector2 VersusPlace = new(0, 400);
     public static readonly Vector2 SearchingPlace = new(0, -318);
     public static readonly Vector2 CancelPlace = new(0, -430);
 
     private static readonly Vector2 BoardCardSize = new(620, 500);
-    private static readonly Vector2 DemoSize = new(544, 354);
+    private static readonly Vector2 DemoSize = new(512, 333);
 
     public static MatchMake Build(GameObject parent)
     {
@@ -54,13 +55,13 @@ public static class MatchMakeBuilder
         screen.MatchMakeAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.MatchMakeLoop));
         var click = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.ButtonClick));
 
-        screen.WhiteOwnerPlayerInfo = Card(UiFactory.At(WhiteOwnerName, root, UiFactory.Middle, WhitePlace, CardSize));
-        var black = UiFactory.At(BlackOwnerName, root, UiFactory.Middle, BlackPlace, CardSize);
+        screen.WhiteOwnerPlayerInfo = Card(UiFactory.At(WhiteOwnerName, root, UiFactory.MiddleLeft, WhitePlace, CardSize, UiFactory.Middle));
+        var black = UiFactory.At(BlackOwnerName, root, UiFactory.MiddleRight, BlackPlace, CardSize, UiFactory.Middle);
         screen.BlackOwnerPlayerInfo = Card(UiFactory.Fill("Known", black));
         SearchingFigure(black);
 
         screen.BoardInfo = BoardCard(root);
-        var versus = UiFactory.At(VersusName, root, UiFactory.Middle, VersusPlace, new Vector2(200, 200));
+        var versus = UiFactory.At(VersusName, root, UiFactory.Middle, VersusPlace, new Vector2(160, 160));
         UiFactory.Image(versus, Look.Sprite(SpritePaths.Versus), Color.White).PreserveAspect = true;
 
         var searching = UiFactory.At(SearchingName, root, UiFactory.Middle, SearchingPlace, new Vector2(1000, 70));
@@ -96,20 +97,31 @@ public static class MatchMakeBuilder
         info.AvatarImg.PreserveAspect = true;
         var flag = UiFactory.At("Flag", avatar, UiFactory.BottomRight, new Vector2(-6, 10), new Vector2(96, 64), new Vector2(0.5f, 0.5f));
         info.RemoteFlagLoader = RemoteFlagLoaderBuilder.Build(flag);
-        var nickname = UiFactory.At("Nickname", card, UiFactory.TopCenter, new Vector2(0, -366), new Vector2(380, 64), new Vector2(0.5f, 1));
+        var nickname = NamePlate(card);
         info.NicknameView = NicknameViewBuilder.Build(nickname, TypeSizes.Heading, HorizontalAlignment.Center);
         info.LevelText = LevelBadge(card);
         return info;
     }
 
+    /// <summary>The dark plate a nickname is written on, so the light VIP and player colours read on the cream card.</summary>
+    private static GameObject NamePlate(GameObject card)
+    {
+        var plate = UiFactory.At("NamePlate", card, UiFactory.TopCenter, new Vector2(0, -340), new Vector2(392, 84), new Vector2(0.5f, 1));
+        UiFactory.Image(plate, Look.Toast, Color.White);
+        var name = UiFactory.Fill("Nickname", plate);
+        name.Transform.OffsetMin = new Vector2(22, 10);
+        name.Transform.OffsetMax = new Vector2(-22, -10);
+        return name;
+    }
+
     private static Label LevelBadge(GameObject card)
     {
-        var badge = UiFactory.At("Level", card, UiFactory.BottomCenter, new Vector2(0, 70), new Vector2(110, 110));
+        var badge = UiFactory.At("Level", card, UiFactory.BottomCenter, new Vector2(0, 62), new Vector2(100, 100));
         UiFactory.Image(badge, Look.Sprite(SpritePaths.LevelBadge), Color.White).PreserveAspect = true;
         var text = UiFactory.Fill("Text", badge);
-        text.Transform.OffsetMin = new Vector2(20, 24);
-        text.Transform.OffsetMax = new Vector2(-20, -18);
-        return UiFactory.Label(text, TypeSizes.Body, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
+        text.Transform.OffsetMin = new Vector2(22, 24);
+        text.Transform.OffsetMax = new Vector2(-22, -22);
+        return UiFactory.Label(text, TypeSizes.Heading, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
     }
 
     /// <summary>The opponent's card while the search runs: a grey figure over the card and a question mark for a name.</summary>
@@ -119,8 +131,7 @@ public static class MatchMakeBuilder
         UiFactory.Image(UiFactory.Fill("Frame", unknown), Look.Popup, Color.White);
         var avatar = UiFactory.At("Avatar", unknown, UiFactory.TopCenter, new Vector2(0, -56), new Vector2(260, 260), new Vector2(0.5f, 1));
         UiFactory.Image(avatar, Look.Sprite(SpritePaths.UnknownPlayer), Color.White).PreserveAspect = true;
-        var name = UiFactory.At("Nickname", unknown, UiFactory.TopCenter, new Vector2(0, -366), new Vector2(380, 64), new Vector2(0.5f, 1));
-        UiFactory.Label(name, TypeSizes.Heading, Look.InkSoft, FontFace.Bold, wrap: false).GameObject.AddComponent<LocalizedText>().Key = QuestionMarkKey;
+        UiFactory.Label(NamePlate(unknown), TypeSizes.Heading, Look.Cream, FontFace.Bold, wrap: false).GameObject.AddComponent<LocalizedText>().Key = QuestionMarkKey;
     }
 
     /// <summary>The board card: the board's title on a ribbon, its demo picture (a spinner until it arrives) and its entrance coins.</summary>
@@ -131,7 +142,7 @@ public static class MatchMakeBuilder
         var info = card.AddComponent<BoardInfo>();
         UiFactory.Image(UiFactory.Fill("Frame", card), Look.Popup, Color.White);
 
-        var window = UiFactory.At("Window", card, UiFactory.Middle, new Vector2(0, 10), DemoSize + new Vector2(16, 16));
+        var window = UiFactory.At("Window", card, UiFactory.Middle, new Vector2(0, 22), DemoSize + new Vector2(16, 16));
         UiFactory.Image(window, Look.Sprite(SpritePaths.PanelDark), Color.White);
         UiFactory.Spinner(window, 100);
         var picture = UiFactory.At("Picture", window, UiFactory.Middle, Vector2.Zero, DemoSize);
@@ -143,10 +154,10 @@ public static class MatchMakeBuilder
         info.BoardNameText = UiFactory.Ribbon(ribbon, TypeSizes.Heading);
 
         var coins = UiFactory.At("Coins", card, UiFactory.BottomCenter, new Vector2(0, 40), new Vector2(360, 64));
-        var icon = UiFactory.At("Icon", coins, UiFactory.MiddleLeft, new Vector2(20, 0), new Vector2(60, 60));
+        var icon = UiFactory.At("Icon", coins, UiFactory.Middle, new Vector2(-90, 0), new Vector2(60, 60));
         UiFactory.Image(icon, Look.Sprite(SpritePaths.Coin), Color.White).PreserveAspect = true;
         info.CoinIconObj = icon;
-        var amount = UiFactory.At("Amount", coins, UiFactory.MiddleRight, Vector2.Zero, new Vector2(270, 60));
+        var amount = UiFactory.At("Amount", coins, UiFactory.Middle, new Vector2(30, 0), new Vector2(200, 60));
         info.CoinAmountText = UiFactory.Label(amount, TypeSizes.Heading, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
 
         var animator = card.AddComponent<Animator>();

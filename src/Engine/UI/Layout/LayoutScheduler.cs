@@ -88,12 +88,15 @@ internal sealed class LayoutScheduler
     private static bool HasActiveParentGroup(RectTransform rect) =>
         rect.Parent is { } p && p.GameObject.ActiveInHierarchy && HasEnabled<ILayoutGroup>(p.GameObject);
 
+    // A plain object takes no part in its parent's layout, but a group further down still needs its inputs: the
+    // walk goes on through it, since that group, as a root inside this one, is laid out only from here.
     private static void Calculate(RectTransform rect, bool horizontal)
     {
         var obj = rect.GameObject;
-        if (!obj.ActiveInHierarchy || (!HasEnabled<ILayoutElement>(obj) && !HasEnabled<ILayoutGroup>(obj))) return;
+        if (!obj.ActiveInHierarchy) return;
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++) Calculate(children[i].Transform, horizontal);
+        if (!HasEnabled<ILayoutElement>(obj) && !HasEnabled<ILayoutGroup>(obj)) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -106,7 +109,13 @@ internal sealed class LayoutScheduler
     private static void Control(RectTransform rect, bool horizontal)
     {
         var obj = rect.GameObject;
-        if (!obj.ActiveInHierarchy || !HasEnabled<ILayoutController>(obj)) return;
+        if (!obj.ActiveInHierarchy) return;
+        var children = obj.Children;
+        if (!HasEnabled<ILayoutController>(obj))
+        {
+            for (var i = 0; i < children.Count; i++) Control(children[i].Transform, horizontal);
+            return;
+        }
         var components = obj.Components;
         // Self controllers first: a group lays out children inside the size its own fitter chose.
         for (var pass = 0; pass < 2; pass++)
@@ -119,7 +128,6 @@ internal sealed class LayoutScheduler
                 else controller.SetLayoutVertical();
             }
         }
-        var children = obj.Children;
         for (var i = 0; i < children.Count; i++) Control(children[i].Transform, horizontal);
     }
 
