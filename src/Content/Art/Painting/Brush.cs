@@ -51,6 +51,20 @@ public static class Brush
         Shader = SKShader.CreateRadialGradient(centre, Math.Max(radius, 0.01f), [inner, outer], null, SKShaderTileMode.Clamp),
     };
 
+    /// <summary>A white disc fading from a solid core out to nothing at its edge, through the two given alphas on the way.</summary>
+    public static void Halo(SKCanvas canvas, SKRect r, byte near, byte far)
+    {
+        var c = new SKPoint(r.MidX, r.MidY);
+        var radius = Math.Min(r.Width, r.Height) / 2;
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(c, radius,
+                [SKColors.White, SKColors.White.WithAlpha(near), SKColors.White.WithAlpha(far), SKColors.White.WithAlpha(0)], [0, 0.25f, 0.6f, 1], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(c, radius, paint);
+    }
+
     /// <summary>A blurred, offset silhouette of the path under the shape that follows.</summary>
     public static void DropShadow(SKCanvas canvas, SKPath path, float blur = Radii.ShadowBlur, float offset = Radii.ShadowOffset, SKColor? color = null)
     {

@@ -177,19 +177,7 @@ public static class LobbyPainter
     }
 
     /// <summary>A lit bulb's light: a bright white core fading out to nothing at the edge, tinted by the image that shows it.</summary>
-    public static void Light(SKCanvas canvas, SKRect r)
-    {
-        var c = new SKPoint(r.MidX, r.MidY);
-        var radius = Math.Min(r.Width, r.Height) / 2;
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(c, radius,
-                [SKColors.White, SKColors.White.WithAlpha(0xD0), SKColors.White.WithAlpha(0x50), SKColors.White.WithAlpha(0)],
-                [0f, 0.2f, 0.55f, 1f], SKShaderTileMode.Clamp),
-        };
-        canvas.DrawCircle(c, radius, paint);
-    }
+    public static void Light(SKCanvas canvas, SKRect r) => Brush.Halo(canvas, r, 0xD0, 0x50);
 
     /// <summary>A soft white glow around a rounded rectangle, tinted by the image that shows it; sliced.</summary>
     public static void FocusGlow(SKCanvas canvas, SKRect r)

@@ -5,18 +5,7 @@ namespace Backgammon.Content.Art;
 /// <summary>Particle sprites for fly-ins and celebrations; white or gold so the emitter can tint them.</summary>
 public static class ParticlePainter
 {
-    public static void Glow(SKCanvas canvas, SKRect r)
-    {
-        var c = new SKPoint(r.MidX, r.MidY);
-        var radius = Math.Min(r.Width, r.Height) / 2;
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(c, radius,
-                [SKColors.White, SKColors.White.WithAlpha(0x90), SKColors.White.WithAlpha(0x20), SKColors.White.WithAlpha(0)], [0, 0.25f, 0.6f, 1], SKShaderTileMode.Clamp),
-        };
-        canvas.DrawCircle(c, radius, paint);
-    }
+    public static void Glow(SKCanvas canvas, SKRect r) => Brush.Halo(canvas, r, 0x90, 0x20);
 
     public static void Spark(SKCanvas canvas, SKRect r)
     {
