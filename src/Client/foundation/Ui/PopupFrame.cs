@@ -125,6 +125,10 @@ internal static class PopupFrame
         button.TargetGraphic = image;
         button.OnSprite = Look.Sprite(SpritePaths.ToggleOn);
         button.OffSprite = Look.Sprite(SpritePaths.ToggleOff);
+        var knob = UiFactory.At("Knob", holder, UiFactory.Middle, Vector2.Zero, new Vector2(68, 68));
+        UiFactory.Image(knob, Look.Sprite(SpritePaths.ToggleHandle), Color.White);
+        button.Knob = knob.Transform;
+        button.KnobOffset = 37;
         button.DelayNeeded = true;
         button.Delay = 0.3f;
         return button;
