@@ -93,7 +93,7 @@ public static class MainMenuBuilder
         row.ChildControlHeight = false;
         row.ChildForceExpandWidth = true;
         row.ChildForceExpandHeight = false;
-        row.ReverseArrangement = LanguagesData.CurrentLanguge?.IsRtl ?? false;
+        row.ReverseArrangement = ReadingDirection.IsRightToLeft;
 
         var store = MenuButton(strip, "StoreBtn", SpritePaths.StoreIcon, "MENU_STORE", actions.Store);
         strip.AddComponent<StoreNotification>().NotificationIconObj = Badge(store, TextLookup.Text("BADGE_NEW"));

@@ -30,9 +30,8 @@ public static class MorePopupBuilder
         outside.Transition = SelectableTransition.None;
         outside.OnClick.AddListener(popup.Close);
 
-        var rtl = LanguagesData.CurrentLanguge?.IsRtl ?? false;
-        var corner = rtl ? UiFactory.BottomLeft : UiFactory.BottomRight;
-        var panel = UiFactory.At("Panel", root, corner, new Vector2(rtl ? 24 : -24, bottomBarHeight - 6), new Vector2(430, 3 * RowHeight + 40));
+        var corner = ReadingDirection.IsRightToLeft ? UiFactory.BottomLeft : UiFactory.BottomRight;
+        var panel = UiFactory.At("Panel", root, corner, new Vector2(ReadingDirection.Forward(-24), bottomBarHeight - 6), new Vector2(430, 3 * RowHeight + 40));
         UiFactory.Image(panel, Look.Sprite(SpritePaths.Panel), Color.White, raycast: true);
         var column = panel.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(22, 22, 20, 20);
@@ -57,11 +56,11 @@ public static class MorePopupBuilder
             popup.Close();
             choose();
         });
-        UiFactory.Image(UiFactory.At("Icon", row, UiFactory.MiddleLeft, new Vector2(6, 0), new Vector2(88, 88)), Look.Sprite(icon), Color.White)
-            .PreserveAspect = true;
+        UiFactory.Image(UiFactory.At("Icon", row, ReadingDirection.Start, new Vector2(ReadingDirection.Forward(6), 0), new Vector2(88, 88)),
+            Look.Sprite(icon), Color.White).PreserveAspect = true;
         var caption = UiFactory.Fill("Caption", row);
-        caption.Transform.OffsetMin = new Vector2(114, 0);
-        UiFactory.Label(caption, TypeSizes.Body, Look.Ink, FontFace.Bold, HorizontalAlignment.Left, wrap: false, shrinkToFit: true,
+        ReadingDirection.Indent(caption, 114);
+        UiFactory.Label(caption, TypeSizes.Body, Look.Ink, FontFace.Bold, ReadingDirection.Alignment, wrap: false, shrinkToFit: true,
             text: TextLookup.Text(captionKey));
     }
 }

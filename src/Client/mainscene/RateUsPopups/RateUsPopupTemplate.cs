@@ -47,7 +47,7 @@ public static class RateUsPopupTemplate
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         // The first star stands where reading starts.
-        layout.ReverseArrangement = LanguagesData.CurrentLanguge?.IsRtl ?? false;
+        layout.ReverseArrangement = ReadingDirection.IsRightToLeft;
         var stars = new List<Animator>(StarCount);
         for (var index = 0; index < StarCount; index++) stars.Add(Star(row, popup, index));
         popup.StarsAnimator = stars;

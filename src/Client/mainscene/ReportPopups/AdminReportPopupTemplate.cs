@@ -27,7 +27,6 @@ public static class AdminReportPopupTemplate
 
     private static GameObject Build(GameObject? parent)
     {
-        var rtl = LanguagesData.CurrentLanguge?.IsRtl ?? false;
         var parts = PopupFrame.Build("AdminReportPopup", parent, SortingOrder, Width);
         var popup = parts.Root.AddComponent<AdminReportPopup>();
         var window = parts.Window;
@@ -36,8 +35,8 @@ public static class AdminReportPopupTemplate
         popup.NicknameText = UiFactory.Label(UiFactory.Item("Nickname", window, preferredHeight: 56), TypeSizes.Heading, Look.InkSoft, FontFace.Bold,
             wrap: false, shrinkToFit: true);
 
-        popup.RemoveMessageSwitchButton = Switch(window, "RemoveMessages", "ADMIN_REPORT_REMOVE_MESSAGES", rtl);
-        popup.TemporaryBanSwitchButton = Switch(window, "TemporaryBan", "ADMIN_REPORT_TEMPORARY_BAN", rtl);
+        popup.RemoveMessageSwitchButton = Switch(window, "RemoveMessages", "ADMIN_REPORT_REMOVE_MESSAGES");
+        popup.TemporaryBanSwitchButton = Switch(window, "TemporaryBan", "ADMIN_REPORT_TEMPORARY_BAN");
         popup.TemporaryBanSwitchButton.OnClick.AddListener(popup.OnTemporaryBanSwitchBtnClicked);
 
         var period = UiFactory.Item("BanDuration", window, preferredHeight: 150);
@@ -48,13 +47,13 @@ public static class AdminReportPopupTemplate
         columns.ChildControlHeight = true;
         columns.ChildForceExpandWidth = true;
         columns.ChildForceExpandHeight = true;
-        columns.ReverseArrangement = rtl;
+        columns.ReverseArrangement = ReadingDirection.IsRightToLeft;
         popup.DayInputField = Duration(period, "Day", "ADMIN_REPORT_DAY");
         popup.HourInputField = Duration(period, "Hour", "ADMIN_REPORT_HOUR");
         popup.MinuteInputField = Duration(period, "Minute", "ADMIN_REPORT_MINUTE");
 
         popup.MessageInputField = UiFactory.InputField(UiFactory.Item("Message", window, preferredHeight: 90), TypeSizes.Body,
-            TextLookup.Text("ADMIN_REPORT_REASON_PLACEHOLDER"), rtl ? HorizontalAlignment.Right : HorizontalAlignment.Left);
+            TextLookup.Text("ADMIN_REPORT_REASON_PLACEHOLDER"), ReadingDirection.Alignment);
         popup.MessageInputField.CharacterLimit = 200;
 
         var row = PopupFrame.ButtonRow(window);
@@ -67,10 +66,10 @@ public static class AdminReportPopupTemplate
     }
 
     /// <summary>A caption at the reading start and a sliding switch at the reading end; it starts off.</summary>
-    private static SwitchButton Switch(GameObject window, string name, string captionKey, bool rtl)
+    private static SwitchButton Switch(GameObject window, string name, string captionKey)
     {
         var row = UiFactory.Item(name, window, preferredHeight: RowHeight);
-        var end = rtl ? UiFactory.MiddleLeft : UiFactory.MiddleRight;
+        var end = ReadingDirection.End;
         var track = UiFactory.At("Switch", row, end, Vector2.Zero, new Vector2(120, 60), end);
         var image = UiFactory.Image(track, Look.Sprite(SpritePaths.ToggleOff), Color.White, raycast: true);
         var knob = UiFactory.At("Knob", track, UiFactory.Middle, Vector2.Zero, new Vector2(54, 54));
@@ -84,9 +83,9 @@ public static class AdminReportPopupTemplate
         switchButton.SwitchOff();
 
         var caption = UiFactory.Fill("Caption", row);
-        caption.Transform.OffsetMin = new Vector2(rtl ? 150 : 0, 0);
-        caption.Transform.OffsetMax = new Vector2(rtl ? 0 : -150, 0);
-        UiFactory.Label(caption, TypeSizes.Body, Look.Ink, FontFace.Regular, rtl ? HorizontalAlignment.Right : HorizontalAlignment.Left,
+        if (ReadingDirection.IsRightToLeft) caption.Transform.OffsetMin = new Vector2(150, 0);
+        else caption.Transform.OffsetMax = new Vector2(-150, 0);
+        UiFactory.Label(caption, TypeSizes.Body, Look.Ink, FontFace.Regular, ReadingDirection.Alignment,
             wrap: false, shrinkToFit: true, text: TextLookup.Text(captionKey));
         return switchButton;
     }

@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
@@ -32,7 +33,7 @@ public static class ReportPopupTemplate
         var grid = categories.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(Inner / 2 - 10, 64);
         grid.Spacing = new Vector2(20, 16);
-        grid.StartCorner = GridLayoutGroup.Corner.UpperRight;
+        grid.StartCorner = ReadingDirection.IsRightToLeft ? GridLayoutGroup.Corner.UpperRight : GridLayoutGroup.Corner.UpperLeft;
         grid.ChildAlignment = TextAnchor.UpperCenter;
         var group = categories.AddComponent<ToggleGroup>();
         popup.CategoryToggleGroup = group;
@@ -42,7 +43,7 @@ public static class ReportPopupTemplate
         popup.ViolationToggle = Category(categories, group, "Violation", "REPORT_CATEGORY_VIOLATION");
 
         popup.MessageInputField = UiFactory.InputField(UiFactory.Item("Message", window, preferredHeight: 90), TypeSizes.Body,
-            TextLookup.Text("REPORT_MESSAGE_PLACEHOLDER"));
+            TextLookup.Text("REPORT_MESSAGE_PLACEHOLDER"), ReadingDirection.Alignment);
         popup.MessageInputField.CharacterLimit = 200;
 
         var row = PopupFrame.ButtonRow(window);
@@ -53,17 +54,18 @@ public static class ReportPopupTemplate
         return parts.Root;
     }
 
-    /// <summary>A check box with its label, hidden until the popup's mode shows it.</summary>
+    /// <summary>A check box where reading starts, its label after it; hidden until the popup's mode shows it.</summary>
     private static Toggle Category(GameObject parent, ToggleGroup group, string name, string key)
     {
         var obj = new GameObject(name, parent);
-        var box = UiFactory.At("Box", obj, UiFactory.MiddleRight, Vector2.Zero, new Vector2(60, 60));
+        var box = UiFactory.At("Box", obj, ReadingDirection.Start, Vector2.Zero, new Vector2(60, 60));
         var toggle = obj.AddComponent<Toggle>();
         toggle.TargetGraphic = UiFactory.Image(box, Look.Sprite(SpritePaths.Checkbox), Color.White, raycast: true);
         toggle.Graphic = UiFactory.Image(UiFactory.Fill("Checkmark", box, 6), Look.Sprite(SpritePaths.Checkmark), Color.White);
         var text = UiFactory.Fill("Label", obj);
-        text.Transform.OffsetMax = new Vector2(-76, 0);
-        UiFactory.Label(text, TypeSizes.Body, Look.Ink, FontFace.Regular, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: TextLookup.Text(key));
+        ReadingDirection.Indent(text, 76);
+        UiFactory.Label(text, TypeSizes.Body, Look.Ink, FontFace.Regular, ReadingDirection.Alignment, wrap: false,
+            shrinkToFit: true, text: TextLookup.Text(key));
         toggle.Group = group;
         obj.SetActive(false);
         return toggle;

@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
@@ -40,12 +41,11 @@ public static class SocialNetworksPopupTemplate
         var button = row.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(open);
-        UiFactory.Image(UiFactory.At("Icon", row, UiFactory.MiddleLeft, new Vector2(18, 0), new Vector2(96, 96)), Look.Sprite(icon), Color.White)
-            .PreserveAspect = true;
+        UiFactory.Image(UiFactory.At("Icon", row, ReadingDirection.Start, new Vector2(ReadingDirection.Forward(18), 0), new Vector2(96, 96)),
+            Look.Sprite(icon), Color.White).PreserveAspect = true;
         var caption = UiFactory.Fill("Caption", row);
-        caption.Transform.OffsetMin = new Vector2(132, 0);
-        caption.Transform.OffsetMax = new Vector2(-24, 0);
-        UiFactory.Label(caption, TypeSizes.Heading, Look.Ink, FontFace.Bold, HorizontalAlignment.Left, wrap: false, shrinkToFit: true,
+        ReadingDirection.Indent(caption, 132);
+        UiFactory.Label(caption, TypeSizes.Heading, Look.Ink, FontFace.Bold, ReadingDirection.Alignment, wrap: false, shrinkToFit: true,
             text: TextLookup.Text(captionKey));
     }
 }
