@@ -212,6 +212,14 @@ public sealed partial class Sections : Component, IMainScene
         }
     }
 
+    /// <summary>Fades the lobby music now playing or paused to the volume; a music entry that has gone is forgotten.</summary>
+    public void SetLobbyMusicVolume(float volume)
+    {
+        if (_lobbyMusicId is not { } id) return;
+        if (SoundManager.Required?.GetMusicAudio(id) is { } audio) audio.SetVolume(volume);
+        else _lobbyMusicId = null;
+    }
+
     public void StopLobbyMusic()
     {
         StopIntro();
