@@ -20,9 +20,9 @@ internal static class LobbyDriver
     public static Sections Sections => Sections.Instance!;
 
     /// <summary>The game started on the main menu, its entry and the carousel's first proposal over.</summary>
-    public static async Task<HeadlessGame> StartOnMainMenuAsync(Action<LocalServerOptions> server)
+    public static async Task<HeadlessGame> StartOnMainMenuAsync(Action<LocalServerOptions> server, TimeProvider? serverTime = null)
     {
-        var game = await HeadlessGame.StartAsync(CancellationToken.None, configureServer: server);
+        var game = await HeadlessGame.StartAsync(CancellationToken.None, configureServer: server, serverTime: serverTime);
         game.World.SceneManager.LoadSceneAsync(SplashSceneBuilder.Name);
         Assert.True(game.RunUntil(() => game.ActiveScene == MainSceneBuilder.Name && Sections.Instance is { IsMainMenuEnterDone: true }
             && Singleton<GameManager>.Instance?.PlayerData.HId > 0 && InputOn(game), Generous), "Start-up stopped: " + game.Describe());

@@ -1,7 +1,10 @@
+using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.MainScene.MatchMaking;
 using Backgammon.Client.Match.Competitions;
+using Backgammon.Client.Network;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Backgammon.EndToEnd.Tests;
 
@@ -9,9 +12,13 @@ namespace Backgammon.EndToEnd.Tests;
 public sealed class LobbyTests
 {
     [Fact]
-    public async Task A_board_picked_on_the_carousel_is_previewed_played_and_paired_with_a_server_bot()
+    public async Task A_board_picked_on_the_carousel_is_previewed_played_paired_with_a_server_bot_and_played_to_the_result()
     {
-        await using var game = await LobbyDriver.StartOnMainMenuAsync(static o => o.BotWaitSeconds = 0);
+        await using var game = await LobbyDriver.StartOnMainMenuAsync(static o =>
+        {
+            o.BotWaitSeconds = 0;
+            o.BotPauseScale = 0;
+        });
 
         var preview = LobbyDriver.OpenPreview(game, "BOARD_TITLE_BRONZE");
 
@@ -30,6 +37,38 @@ public sealed class LobbyTests
         Assert.Equal("Bronze", match.BoardDependencies.Board.Name);
         Assert.False(matchMake.GameObject.ActiveInHierarchy);
         Assert.Empty(game.Boxes.Shown);
+
+        MatchDriver.PlayUntil(game, match, () => match.CompetitionState == CompetitionState.Ended && match.ResultPopup!.IsOpen, "The end");
+    }
+
+    [Fact]
+    public async Task A_cancel_during_the_search_returns_to_the_menu_and_the_server_forgets_the_player_on_the_board()
+    {
+        var serverTime = new FakeTimeProvider(new DateTimeOffset(2026, 12, 31, 8, 0, 0, TimeSpan.Zero));
+        await using var game = await LobbyDriver.StartOnMainMenuAsync(static o => o.BotWaitSeconds = 5, serverTime);
+        var matchMake = LobbyDriver.Play(game, LobbyDriver.OpenPreview(game, "BOARD_TITLE_BRONZE"));
+        Assert.Equal(OpponentState.WaitForOpponent, matchMake.OpponentState);
+
+        LobbyDriver.Tap(game, matchMake.OnCancelBtnClicked);
+
+        Assert.True(game.RunUntil(() => Sections.Instance!.CurrentSection == Sections.Section.MainMenu && Sections.Instance.IsMainMenuEnterDone
+            && !matchMake.GameObject.ActiveInHierarchy, LobbyDriver.Generous), "The cancel did not lead back to the menu: " + game.Describe());
+        Assert.Equal(RetryMode.Fake, Singleton<ClientManager>.Instance!.GetRetryMode());
+
+        // A player still queued on the board would be paired with the next one at once; past the bot wait it meets a bot.
+        var address = game.Server.Address;
+        var version = BoardsData.Instance!.GetVersion();
+        var othersPairing = Task.Run(async () =>
+        {
+            await using var other = await ProtocolPlayer.LoginAsync(address, "the-next-player");
+            await other.AskForMatchAsync("Bronze", version);
+            serverTime.Advance(TimeSpan.FromSeconds(6));
+            return await other.PairingAsync();
+        });
+        Assert.True(game.RunUntil(() => othersPairing.IsCompleted, LobbyDriver.Generous), "The other player was not paired: " + othersPairing.Exception);
+        var pairing = await othersPairing;
+        Assert.InRange(pairing.Opponent!.HId, 1, 99);
+        Assert.Equal(Sections.Section.MainMenu, Sections.Instance!.CurrentSection);
     }
 
     [Fact]

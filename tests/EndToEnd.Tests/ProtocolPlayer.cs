@@ -71,6 +71,10 @@ internal sealed class ProtocolPlayer : IAsyncDisposable
     public Task AskForMatchAsync(string board, int boardsVersion) =>
         CallAsync(nameof(IGameServer.CreateMatchRequest), new BoardData { Version = boardsVersion, Name = board });
 
+    /// <summary>The match the server paired this player into.</summary>
+    public async Task<Response.MatchMake.Competition> PairingAsync() =>
+        (Response.MatchMake.Competition)(await NextAsync(nameof(IGameClient.OnCreateMatchRequestDone)))!;
+
     /// <summary>Plays from the pairing to the result, which it returns.</summary>
     public async Task<object> PlayToTheEndAsync()
     {
