@@ -334,7 +334,11 @@ public sealed class BoardCarouselTests : IDisposable
 
         Assert.False(Carousel.ScrollRect.Horizontal);
         Assert.True(Carousel.BestBoardSuggested);
-        Carousel.OnEducationalGameEnded();
+
+        // Back in the menu after the teaching match, the carousel scrolls again.
+        _lobby.Tutorial.TutorialData = new TutorialData { Suggested = true, Done = true };
+        Carousel.GameObject.SetActive(false);
+        Carousel.GameObject.SetActive(true);
         Assert.True(Carousel.ScrollRect.Horizontal);
     }
 

@@ -114,6 +114,28 @@ public sealed class LobbyFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_teaching_match_is_built_on_the_educational_board_from_the_standard_start_without_the_server()
+    {
+        LoadMain(level: 1, coins: 1000);
+        _lobby.Tutorial.TutorialData = new TutorialData { Suggested = true, EducationalGame = true };
+        var educational = Carousel.PlayableBoards.Single(b => b.TitleText!.Text == "BOARD_TITLE_EDUCATIONAL");
+        Carousel.AttractBoard(educational.BoardIndex);
+        _lobby.Frames(5);
+
+        PlayFocusedBoard();
+        LoadBoard("Educational");
+        _lobby.RunUntil(() => Screen.OpponentState == OpponentState.OpponentFounded);
+        _lobby.Frames(52);
+
+        Assert.Empty(_lobby.Sent);
+        Assert.Equal(Sections.Section.Competition, Sections.CurrentSection);
+        var board = Sections.Competition!.Board!;
+        foreach (var side in new[] { Match.Boards.OwnerColor.White, Match.Boards.OwnerColor.Black })
+            Assert.Equal([2, 5, 3, 5], new[] { 1, 12, 17, 19 }.Select(n => board.FindPoint(side, n)!.GetCheckersCount()));
+        Assert.Equal("TUTORIAL_NICKNAME", Sections.Competition.BlackOwnerInfo!.Card!.Nickname);
+    }
+
+    [Fact]
     public void A_player_short_of_coins_gets_the_box_that_leads_to_the_store()
     {
         LoadMain(level: 1, coins: 40);

@@ -181,11 +181,6 @@ public sealed class Boards : Component
         StartRoutine(ShowEducationalBoard());
     }
 
-    public void OnEducationalGameEnded()
-    {
-        if (ScrollRect is not null) ScrollRect.Horizontal = true;
-    }
-
     /// <summary>Snaps to a board; an index out of range snaps to the nearest one.</summary>
     public void AttractBoard(int boardIndex)
     {
