@@ -174,11 +174,11 @@ public static class BuiltInArt
         new(SpritePaths.Pedestal, 760, 260, LobbyPainter.Pedestal),
     ];
 
-    private static Sprite OwnTexture(SpriteSpec spec)
+    private static Sprite OwnTexture(SpriteSpec entry)
     {
-        using var bitmap = SkiaPixels.NewBitmap(spec.Width, spec.Height);
-        using (var canvas = new SKCanvas(bitmap)) spec.Draw(canvas, new SKRect(0, 0, spec.Width, spec.Height));
-        var texture = new Texture(spec.Path, spec.Width, spec.Height, SkiaPixels.ToStraightRgba(bitmap));
-        return new Sprite(spec.Path, texture);
+        using var bitmap = SkiaPixels.NewBitmap(entry.Width, entry.Height);
+        using (var canvas = new SKCanvas(bitmap)) entry.Draw(canvas, new SKRect(0, 0, entry.Width, entry.Height));
+        var texture = new Texture(entry.Path, entry.Width, entry.Height, SkiaPixels.ToStraightRgba(bitmap));
+        return new Sprite(entry.Path, texture);
     }
 }

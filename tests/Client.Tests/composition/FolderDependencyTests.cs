@@ -136,9 +136,20 @@ public sealed class FolderDependencyTests
     {
         if (type is GenericInstanceType generic)
             foreach (var argument in generic.GenericArguments.SelectMany(Named)) yield return argument;
-        if (type is TypeSpecification specification)
+        var element = type switch
         {
-            foreach (var element in Named(specification.ElementType)) yield return element;
+            GenericInstanceType g => g.ElementType,
+            ArrayType a => a.ElementType,
+            ByReferenceType r => r.ElementType,
+            PointerType p => p.ElementType,
+            PinnedType p => p.ElementType,
+            RequiredModifierType m => m.ElementType,
+            OptionalModifierType m => m.ElementType,
+            _ => null,
+        };
+        if (element is not null)
+        {
+            foreach (var named in Named(element)) yield return named;
             yield break;
         }
         yield return type;

@@ -29,7 +29,7 @@ internal static class BoardBuilder
 
         var places = UiFactory.Fill(PlacesName, root);
         var pointAnimations = PointAnimations.Create();
-        board.Points = BoardLayout.Places.Select(spec => Place(places, spec, pointAnimations)).ToList();
+        board.Points = BoardLayout.Places.Select(place => Place(places, place, pointAnimations)).ToList();
 
         var floating = UiFactory.At(FloatingName, places, UiFactory.Middle, Vector2.Zero,
             new Vector2(BoardLayout.CheckerSize, BoardLayout.CheckerSize) * BoardLayout.RowScale(PointSide.Bottom));
@@ -43,27 +43,27 @@ internal static class BoardBuilder
         return board;
     }
 
-    private static Point Place(GameObject parent, PlaceSpec spec, AnimatorController animations)
+    private static Point Place(GameObject parent, PlaceSpec place, AnimatorController animations)
     {
-        var obj = UiFactory.At(spec.Name, parent, UiFactory.Middle, spec.Area.Center, spec.Area.Size);
+        var obj = UiFactory.At(place.Name, parent, UiFactory.Middle, place.Area.Center, place.Area.Size);
         UiFactory.Image(obj, null, Color.Clear, raycast: true);
         var point = obj.AddComponent<Point>();
-        point.Type = spec.Type;
-        point.Side = spec.Side;
-        point.WhiteNumber = spec.WhiteNumber;
-        point.BlackNumber = spec.BlackNumber;
-        point.HintObject = Hint(obj, spec);
-        point.PlaceHolders = spec.Slots.Select((slot, i) => UiFactory.At("Slot" + i, obj, UiFactory.Middle, slot, Vector2.Zero)).ToList();
+        point.Type = place.Type;
+        point.Side = place.Side;
+        point.WhiteNumber = place.WhiteNumber;
+        point.BlackNumber = place.BlackNumber;
+        point.HintObject = Hint(obj, place);
+        point.PlaceHolders = place.Slots.Select((slot, i) => UiFactory.At("Slot" + i, obj, UiFactory.Middle, slot, Vector2.Zero)).ToList();
 
         var ringSize = BoardLayout.CheckerSize * 1.05f;
-        var destination = UiFactory.At(PointAnimations.Destination, obj, UiFactory.Middle, spec.Slots[0], new Vector2(ringSize, ringSize));
+        var destination = UiFactory.At(PointAnimations.Destination, obj, UiFactory.Middle, place.Slots[0], new Vector2(ringSize, ringSize));
         UiFactory.Image(destination, Resources.Load<Sprite>(SpritePaths.Destination), Color.White);
         destination.SetActive(false);
         point.DestinationObject = destination;
-        var swords = UiFactory.At(PointAnimations.Swords, obj, UiFactory.Middle, spec.Slots[0], new Vector2(64, 64));
+        var swords = UiFactory.At(PointAnimations.Swords, obj, UiFactory.Middle, place.Slots[0], new Vector2(64, 64));
         UiFactory.Image(swords, Resources.Load<Sprite>(SpritePaths.Swords), Color.White);
         swords.SetActive(false);
-        if (spec.Type == PointType.Home)
+        if (place.Type == PointType.Home)
         {
             var glow = UiFactory.Fill(PointAnimations.HomeGlow, obj);
             UiFactory.Image(glow, Resources.Load<Sprite>(SpritePaths.Glow), new Color(1f, 0.9f, 0.6f, 1f));
@@ -78,20 +78,20 @@ internal static class BoardBuilder
     }
 
     // A point glows along its triangle; a bar or a tray glows round its first slot.
-    private static GameObject Hint(GameObject place, PlaceSpec spec)
+    private static GameObject Hint(GameObject placeObject, PlaceSpec place)
     {
         GameObject hint;
-        if (spec.Type == PointType.Normal)
+        if (place.Type == PointType.Normal)
         {
-            var centre = spec.HintArea.Center - spec.Area.Center;
-            hint = UiFactory.At("Hint", place, UiFactory.Middle, centre, spec.HintArea.Size);
-            if (spec.Side == PointSide.Top) hint.Transform.LocalRotation = 180;
+            var centre = place.HintArea.Center - place.Area.Center;
+            hint = UiFactory.At("Hint", placeObject, UiFactory.Middle, centre, place.HintArea.Size);
+            if (place.Side == PointSide.Top) hint.Transform.LocalRotation = 180;
             UiFactory.Image(hint, Resources.Load<Sprite>(SpritePaths.PointHint), Color.White);
         }
         else
         {
-            var size = spec.Area.Width * 1.1f;
-            hint = UiFactory.At("Hint", place, UiFactory.Middle, spec.Slots[0], new Vector2(size, size));
+            var size = place.Area.Width * 1.1f;
+            hint = UiFactory.At("Hint", placeObject, UiFactory.Middle, place.Slots[0], new Vector2(size, size));
             UiFactory.Image(hint, Resources.Load<Sprite>(SpritePaths.Destination), Color.White);
         }
         hint.SetActive(false);
