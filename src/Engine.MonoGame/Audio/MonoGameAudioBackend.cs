@@ -24,9 +24,10 @@ public sealed class MonoGameAudioBackend : IAudioBackend
             using var probe = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
             return new MonoGameAudioBackend(seconds);
         }
-        catch (NoAudioHardwareException e)
+        catch (NoAudioHardwareException)
         {
-            Log.Warning($"No audio device; sound is off. ({e.Message})");
+            // MonoGame's message points at console output that the quieted audio library no longer prints.
+            Log.Warning("No audio device; sound is off.");
         }
         catch (Exception e)
         {

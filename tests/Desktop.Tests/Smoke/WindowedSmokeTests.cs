@@ -47,7 +47,8 @@ public sealed class WindowedSmokeTests : IDisposable
         var run = await RunGameAsync(NoAudio, "--screenshot", png, "--after", "0.2");
 
         Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. {run.Describe()}");
-        Assert.Contains(SoundOff, run.Error, StringComparison.Ordinal);
+        var line = Assert.Single(Lines(run.Error), static l => l.Contains(SoundOff, StringComparison.Ordinal));
+        Assert.DoesNotContain("console output", line, StringComparison.Ordinal);
         Assert.True(File.Exists(png));
     }
 
