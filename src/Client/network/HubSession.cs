@@ -22,6 +22,7 @@ internal sealed class HubSession
     private readonly RetryPolicy _retryPolicy;
     private readonly TimeProvider _clock;
     private readonly HubConnection _connection;
+    private readonly HubClientLogging _logging;
     private readonly CancellationTokenSource _openAbort = new();
     private CancellationTokenSource? _sendTokenSource;
     private CancellationTokenSource? _retryTokenSource;
@@ -34,6 +35,7 @@ internal sealed class HubSession
         _owner = owner;
         _retryPolicy = retryPolicy;
         _clock = clock;
+        _logging = new HubClientLogging(() => IsClosed);
         _connection = new HubConnectionBuilder()
             .WithUrl(endpoint, HttpTransportType.WebSockets, options =>
             {
@@ -49,7 +51,7 @@ internal sealed class HubSession
             {
                 logging.ClearProviders();
                 logging.SetMinimumLevel(LogLevel.Warning);
-                logging.AddProvider(new HubClientLogging(() => IsClosed));
+                logging.AddProvider(_logging);
             })
             .Build();
         _connection.HandshakeTimeout = TimeSpan.FromSeconds(NetworkConfigurations.ConnectTimeOut);
@@ -142,6 +144,7 @@ internal sealed class HubSession
 
     private Task OnHubReconnected(string? connectionId)
     {
+        _logging.Flush();
         OnEstablished();
         return Task.CompletedTask;
     }
@@ -155,6 +158,7 @@ internal sealed class HubSession
 
     private Task OnHubClosed(Exception? reason)
     {
+        _logging.Flush();
         ClearTokenSource(ref _sendTokenSource);
         if (_retryPolicy.GetRetryMode() == RetryMode.Normal) _owner.Report(this, HubConnectionState.Closed);
         else StartFakeWait();
