@@ -189,7 +189,7 @@ public sealed class PlayerData
     public bool MiniGamesUnlocked { get; set; }
 
     /// <summary>Experience needed to leave a level.</summary>
-    public static int GetXpForLevel(int level) => level * 40;
+    public static int GetXpForLevel(int level) => Rules.Profile.Experience.NeededToLeave(level);
 
     /// <summary>True while no nickname is chosen (the guest name does not count).</summary>
     public bool IsNicknameEmpty() => string.IsNullOrEmpty(_nickname);
@@ -231,16 +231,7 @@ public sealed class PlayerData
     }
 
     /// <summary>Adds experience, crossing as many levels as the amount covers; raises nothing.</summary>
-    public void AddExperience(int amount)
-    {
-        var total = _experience + amount;
-        while (total >= GetXpForLevel(Level))
-        {
-            total -= Level * 40;
-            Level++;
-        }
-        _experience = total;
-    }
+    public void AddExperience(int amount) => (Level, _experience) = Rules.Profile.Experience.Add(Level, _experience, amount);
 
     /// <summary>Spends one use of a limited dice or cup skin.</summary>
     public void DecrementPurchasedItemUsesLeft(Category category, int itemId)

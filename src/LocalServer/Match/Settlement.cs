@@ -1,5 +1,6 @@
 using Backgammon.Content.Configurations.Boards;
 using Backgammon.LocalServer.Profiles;
+using Backgammon.Rules.Profile;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.DataModels.Competition;
@@ -17,13 +18,6 @@ internal sealed class Settlement(MatchLedger ledger, ILogger logger)
 {
     private const int WinExperiencePerCoefficient = 10;
     private const int LossExperience = 3;
-
-    /// <summary>Coins the winner's balance changes by: the stake goes, the prize and its extra percent come.</summary>
-    public static long WinnerChange(Board board, int extraPercent) =>
-        -(long)board.Coin + board.MaxCoin + ((long)board.MaxCoin * extraPercent / 100);
-
-    /// <summary>Coins the loser loses: the stake, at most what it has.</summary>
-    public static int LoserLoss(Board board, int balance) => Math.Clamp(board.Coin, 0, Math.Max(balance, 0));
 
     /// <summary>
     /// Settles and builds both results; the rematch flags are the caller's to fill. When the profiles cannot be
@@ -58,7 +52,7 @@ internal sealed class Settlement(MatchLedger ledger, ILogger logger)
         catch (SqliteException e)
         {
             logger.LogError(e, "The match of players {Winner} and {Loser} on {Board} could not be settled", winner.PlayerId, loser.PlayerId, board.Name);
-            loserResult.Coin = LoserLoss(board, loser.Player.Coin);
+            loserResult.Coin = MatchCoins.LoserLoss(board.Coin, loser.Player.Coin);
             return new Outcome(winnerResult, loserResult, WinnerCanPay: false, LoserCanPay: false);
         }
     }
@@ -72,7 +66,7 @@ internal sealed class Settlement(MatchLedger ledger, ILogger logger)
         int loserBalance = int.MaxValue;
         if (!winner.IsBot)
         {
-            long change = WinnerChange(board, extraPercent);
+            long change = MatchCoins.WinnerChange(board.Coin, board.MaxCoin, extraPercent);
             winnerBalance = Pay(transaction, winner, change);
             Gain(transaction, winner, winnerResult.Experience + winnerResult.BonusExperience);
             transaction.LogResult(new MatchResultRow(winner.PlayerId, loser.PlayerId, board.Name ?? "", true, reason, coefficient, change, winnerResult.Experience + winnerResult.BonusExperience));
@@ -80,7 +74,7 @@ internal sealed class Settlement(MatchLedger ledger, ILogger logger)
 
         if (!loser.IsBot)
         {
-            loserResult.Coin = LoserLoss(board, transaction.Coin(loser.PlayerId));
+            loserResult.Coin = MatchCoins.LoserLoss(board.Coin, transaction.Coin(loser.PlayerId));
             loserBalance = Pay(transaction, loser, -loserResult.Coin);
             Gain(transaction, loser, loserResult.Experience + loserResult.BonusExperience);
             transaction.LogResult(new MatchResultRow(loser.PlayerId, winner.PlayerId, board.Name ?? "", false, reason, coefficient, -loserResult.Coin, loserResult.Experience + loserResult.BonusExperience));

@@ -1,6 +1,7 @@
 using Backgammon.LocalServer.Match;
 using Backgammon.Protocol.Hub;
 using Backgammon.Rules;
+using Backgammon.Rules.Profile;
 using Runtime.Network.Messages.DataModels.Competition;
 using Move = Runtime.Network.Messages.DataModels.Competition.Move;
 using Runtime.Network.Messages.Request.Competition;

@@ -8,26 +8,6 @@ namespace Backgammon.LocalServer.Tests.Match;
 public sealed class SettlementTests
 {
     [Theory]
-    [InlineData(100, 300, 10, 230)]
-    [InlineData(100, 300, 0, 200)]
-    [InlineData(2500, 4500, 25, 3125)]
-    [InlineData(2_000_000_000, 2_100_000_000, 100, 2_200_000_000)]
-    public void The_winner_pays_the_stake_and_takes_the_prize_with_its_extra_percent(int stake, int prize, int extra, long change)
-    {
-        Assert.Equal(change, Settlement.WinnerChange(new Board { Coin = stake, MaxCoin = prize }, extra));
-    }
-
-    [Theory]
-    [InlineData(100, 1000, 100)]
-    [InlineData(100, 60, 60)]
-    [InlineData(100, 0, 0)]
-    [InlineData(100, -5, 0)]
-    public void The_loser_loses_the_stake_at_most_its_balance(int stake, int balance, int loss)
-    {
-        Assert.Equal(loss, Settlement.LoserLoss(new Board { Coin = stake }, balance));
-    }
-
-    [Theory]
     [InlineData("25:1 2:14", FinishReason.Normal, 1)]
     [InlineData("13:15", FinishReason.Normal, 2)]
     [InlineData("0:1 13:14", FinishReason.Normal, 3)]
@@ -168,16 +148,6 @@ public sealed class SettlementTests
         engine.Desk.Resign(engine.Caller(first));
 
         Assert.Equal("3|5", engine.Scalar("SELECT Level || '|' || Experience FROM Profiles WHERE Id = $id", ("$id", second)));
-    }
-
-    [Theory]
-    [InlineData(1, 0, 2, 1, 2)]
-    [InlineData(1, 39, 1, 2, 0)]
-    [InlineData(1, 0, 40 + 80 + 120, 4, 0)]
-    [InlineData(5, 199, 0, 5, 199)]
-    public void Leaving_a_level_takes_forty_times_the_level(int level, int experience, int amount, int newLevel, int left)
-    {
-        Assert.Equal((newLevel, left), Experience.Add(level, experience, amount));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using Backgammon.Engine.Animation;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
 using Backgammon.Protocol;
+using Backgammon.Rules.Profile;
 using Runtime.Network.Messages.DataModels.MatchMake;
 using Runtime.Network.Messages.Response.Competition;
 
@@ -371,11 +372,11 @@ public sealed partial class ResultPopup : Component
         if (label is not null) label.Text = text;
     }
 
-    /// <summary>One result as the popup reads it, winner's or loser's; coin sums are 64-bit so a large prize and extra cannot wrap.</summary>
+    /// <summary>One result as the popup reads it, winner's or loser's.</summary>
     private readonly record struct Outcome(bool Won, long Coin, int ExtraCoinPercent, short Experience, short BonusExperience, bool RematchRequested, bool RematchIgnored)
     {
-        public long Extra => Coin * ExtraCoinPercent / 100;
+        public long Extra => MatchCoins.Extra(Coin, ExtraCoinPercent);
 
-        public long Prize => Coin + Extra;
+        public long Prize => MatchCoins.WinnerPrize(Coin, ExtraCoinPercent);
     }
 }
