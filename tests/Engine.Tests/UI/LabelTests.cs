@@ -68,6 +68,34 @@ public sealed class LabelTests : IDisposable
         Assert.All(texts, t => Assert.True(measurer.MeasureWidth(t.Face, t.SizePixels, t.Text) <= 55 * 0.5f));
     }
 
+    [Theory]
+    [InlineData(HorizontalAlignment.Right)]
+    [InlineData(HorizontalAlignment.Center)]
+    [InlineData(HorizontalAlignment.Left)]
+    public void Text_that_grows_in_with_its_popup_ends_inside_its_box_once_the_popup_rests(HorizontalAlignment alignment)
+    {
+        // At 30 px a letter is 17 px wide, at 99 % of it 16 px: a layout kept from the last frames of the growth
+        // would push right-aligned text 8 px past its box, where a text area's mask cuts off its first Persian letter.
+        var measurer = new PixelRoundingMeasurer();
+        TextServices.Measurer = measurer;
+        var window = UiFixture.Box("Window", _ui.Canvas.GameObject, 0, 0, 600, 300);
+        var label = UiFixture.Box("Label", window, 100, 100, 300, 60).AddComponent<Label>();
+        label.Style = new TextStyle(FontFace.Regular, 30, alignment);
+        label.Text = "abcdefghij";
+
+        foreach (var scale in new[] { 0.85f, 0.9f, 0.95f, 0.99f, 0.995f, 1f, 1f })
+        {
+            window.Transform.LocalScale = new Vector2(scale, scale);
+            _ui.Step();
+            _ui.Render();
+        }
+
+        var drawn = Assert.Single(_ui.Render().Texts);
+        var box = label.Transform.WorldRect;
+        var width = measurer.MeasureWidth(drawn.Face, drawn.SizePixels, drawn.Text);
+        Assert.InRange(drawn.Origin.X, box.X - 0.01f, box.XMax - width + 0.01f);
+    }
+
     private sealed class PixelRoundingMeasurer : ITextMeasurer
     {
         public FontMetrics GetMetrics(FontFace face, float sizePixels) => new(sizePixels, sizePixels * 0.25f, sizePixels * 1.25f);

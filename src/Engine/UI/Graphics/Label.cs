@@ -17,6 +17,7 @@ public sealed class Label : Graphic, ILayoutElement
     private LaidOutText? _laidOut;
     private Vector2 _laidOutBox;
     private float _laidOutScale = 1f;
+    private float _drawnScale = 1f;
     private float _preferredScale = 1f;
     private float _preferredWidth = -1;
     private float _preferredHeight = -1;
@@ -116,6 +117,12 @@ public sealed class Label : Graphic, ILayoutElement
 
     protected override void OnDraw(in DrawContext context, Color color)
     {
+        // While a scale animation runs, text keeps a layout measured within 2 % of the drawn size. Once the scale
+        // rests it is laid out at that scale: glyph advances round per pixel size, and aligned text measured at a
+        // neighbouring size ends a few pixels off, past the edge of its box for right-aligned text.
+        var resting = PixelScale;
+        if (resting == _drawnScale && resting != _laidOutScale) _laidOut = null;
+        _drawnScale = resting;
         var laidOut = LaidOut;
         var lines = laidOut.Lines;
         if (lines.Count == 0) return;
