@@ -143,6 +143,52 @@ public sealed class BoardPreviewTests : IDisposable
         Assert.Equal([true], _closes);
     }
 
+    [Fact]
+    public void Right_to_left_the_preview_is_the_left_to_right_one_mirrored_with_every_detail_row_beside_the_picture()
+    {
+        var english = LaidOut("en");
+        var persian = LaidOut("fa");
+
+        var rows = Rows.Select(row => english[row]).ToList();
+        Assert.All(rows, row => Assert.True(row.Height > 60 && row.Width > 300, $"a detail row is only {row.Size}"));
+        Assert.True(rows[0].Y >= rows[1].YMax && rows[1].Y >= rows[2].YMax, "the rows stand one under the other");
+        Assert.All(rows, row => Assert.True(row.X >= english["Demo"].XMax, "the rows stand beside the picture"));
+        Assert.All(Rows, row => Assert.True(english[row + "/Icon"].XMax <= english[row + "/Texts"].X, "the icon leads its row"));
+
+        var centre = english["Window"].Center.X;
+        Assert.Equal(centre, persian["Window"].Center.X, 0.5f);
+        foreach (var (part, rect) in english)
+        {
+            var mirrored = persian[part];
+            Assert.True(Math.Abs(mirrored.X - (2 * centre - rect.XMax)) < 0.5f && Math.Abs(mirrored.Y - rect.Y) < 0.5f
+                && Math.Abs(mirrored.Width - rect.Width) < 0.5f && Math.Abs(mirrored.Height - rect.Height) < 0.5f,
+                $"{part}: {mirrored} is not the mirror of {rect}");
+        }
+    }
+
+    private static readonly string[] Rows = ["Body/Details/Entrance", "Body/Details/Prize", "Body/Details/TurnTime"];
+
+    /// <summary>The world rectangles of the popup's parts, built and shown in a language.</summary>
+    private Dictionary<string, Rect> LaidOut(string language)
+    {
+        Singleton<Backgammon.Client.Localization.LocalizationManager>.Instance!.SetLanguage(language, selectedByPlayer: false);
+        var preview = BoardPreviewPopupBuilder.Build();
+        preview.FillData(Silver);
+        preview.Show();
+        _lobby.Frames(10);
+        var window = preview.GameObject.Find("Window")!;
+        var parts = new Dictionary<string, Rect> { ["Window"] = window.Transform.WorldRect, ["Demo"] = window.Find("Body/Demo")!.Transform.WorldRect };
+        foreach (var row in Rows)
+        {
+            parts[row] = window.Find(row)!.Transform.WorldRect;
+            parts[row + "/Icon"] = window.Find(row + "/Icon")!.Transform.WorldRect;
+            parts[row + "/Texts"] = window.Find(row + "/Texts")!.Transform.WorldRect;
+        }
+        GameObject.Destroy(preview.GameObject);
+        _lobby.Frame();
+        return parts;
+    }
+
     [Theory]
     [InlineData(false, true, "BOARD_ENTRANCE_COIN_AMOUNT|500")]
     [InlineData(true, false, "TUTORIAL_TITLE")]

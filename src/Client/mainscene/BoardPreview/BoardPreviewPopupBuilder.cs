@@ -14,7 +14,8 @@ namespace Backgammon.Client.MainScene.BoardPreview;
 
 /// <summary>
 /// Builds the board preview: a popup over the main menu with the board's title on a gold ribbon, its demo picture
-/// beside the entrance coins, the prize and the turn time, and a Play button under them. Hidden until shown.
+/// beside the entrance coins, the prize and the turn time, and a Play button under them. The picture stands where
+/// reading starts, so a right-to-left language sees the same popup mirrored. Hidden until shown.
 /// </summary>
 public static class BoardPreviewPopupBuilder
 {
@@ -43,7 +44,7 @@ public static class BoardPreviewPopupBuilder
         popup.TitleText = UiFactory.Ribbon(UiFactory.Item("Ribbon", window, preferredHeight: 112), Look.TitleSize);
 
         var body = UiFactory.Item("Body", window, preferredHeight: DemoSize.Y + 20);
-        var demo = UiFactory.At("Demo", body, UiFactory.MiddleLeft, new Vector2(10, 0), DemoSize + new Vector2(20, 20));
+        var demo = UiFactory.At("Demo", body, ReadingDirection.Start, new Vector2(ReadingDirection.Forward(10), 0), DemoSize + new Vector2(20, 20));
         UiFactory.Image(demo, Look.Sprite(SpritePaths.PanelDark), Color.White);
         popup.CircularProgressBarObj = UiFactory.Spinner(demo, 110);
         var picture = UiFactory.At("Picture", demo, UiFactory.Middle, Vector2.Zero, DemoSize);
@@ -51,7 +52,7 @@ public static class BoardPreviewPopupBuilder
         popup.BoardPreviewImg.PreserveAspect = true;
         picture.SetActive(false);
 
-        var details = UiFactory.At("Details", body, UiFactory.MiddleRight, new Vector2(-10, 0), new Vector2(Width - 2 * PopupFrame.Padding - DemoSize.X - 60, DemoSize.Y));
+        var details = UiFactory.At("Details", body, ReadingDirection.End, new Vector2(ReadingDirection.Forward(-10), 0), new Vector2(Width - 2 * PopupFrame.Padding - DemoSize.X - 60, DemoSize.Y));
         var column = details.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 18;
         column.ChildAlignment = TextAnchor.MiddleCenter;
