@@ -21,7 +21,7 @@ public sealed class SlidesScrollRect : Component, IPointerDownHandler, IPointerU
     /// <summary>The glide from one slide to the next, in seconds.</summary>
     public float ChangeSlideTime { get; set; } = 0.5f;
 
-    /// <summary>Raised with the index of the slide being brought in.</summary>
+    /// <summary>Raised with the index of the slide being brought in, once it fills most of the view.</summary>
     public UiEvent<byte> OnSlideNumberChanged { get; } = new();
 
     public ScrollRect? ScrollRect { get; set; }
@@ -103,19 +103,31 @@ public sealed class SlidesScrollRect : Component, IPointerDownHandler, IPointerU
             if (content is null || _slidesRectTransform.Count == 0) yield break;
             var start = content.AnchoredPosition.X;
             var destination = -_slidesRectTransform[_lastSelectedItemIndex].AnchoredPosition.X;
-            OnSlideNumberChanged.Invoke(_lastSelectedItemIndex);
+            // The slide is announced (its title, its marker) once it fills most of the view, so the title never names
+            // a slide that has not come in yet.
+            var announced = AnnounceWhenShown(start, destination, false);
             var elapsed = 0f;
             while (elapsed < ChangeSlideTime)
             {
                 elapsed = Math.Min(ChangeSlideTime, elapsed + Time.DeltaTime);
                 var t = ChangeSlideTime > 0 ? Math.Clamp(elapsed / ChangeSlideTime, 0f, 1f) : 1f;
                 content.AnchoredPosition = content.AnchoredPosition with { X = start + (destination - start) * t };
+                announced = AnnounceWhenShown(content.AnchoredPosition.X, destination, announced);
                 if (elapsed < ChangeSlideTime) yield return null;
             }
             if (ChangeSlideTime <= 0) content.AnchoredPosition = content.AnchoredPosition with { X = destination };
+            if (!announced) OnSlideNumberChanged.Invoke(_lastSelectedItemIndex);
             yield return _delayWaitTime;
             Advance();
         }
+    }
+
+    /// <summary>Raises the slide change once the content is within half a view's width of the slide; true once raised.</summary>
+    private bool AnnounceWhenShown(float contentX, float destination, bool announced)
+    {
+        if (announced || MathF.Abs(contentX - destination) > Transform.Rect.Width / 2) return announced;
+        OnSlideNumberChanged.Invoke(_lastSelectedItemIndex);
+        return true;
     }
 
     private void Advance() =>

@@ -61,18 +61,44 @@ public sealed class DataSlidesTests : IDisposable
         Assert.Equal(new Vector2(-23, -0.4f), _slides.HandleRectTransform!.AnchoredPosition);
 
         _ui.Run(5.5);
-        Assert.Equal("COMPETITION_SLIDE_TWO_TITLE", _ui.Text(Frame + "/Title"));
         Assert.NotEqual(SlideX(1), ContentX);
         _ui.Run(0.5);
         Assert.Equal(SlideX(1), ContentX, 3);
+        Assert.Equal("COMPETITION_SLIDE_TWO_TITLE", _ui.Text(Frame + "/Title"));
 
-        _ui.Run(5.5);
+        _ui.Run(6);
         Assert.Equal("COMPETITION_SLIDE_THREE_TITLE", _ui.Text(Frame + "/Title"));
         Assert.Equal(new Vector2(24.5f, -0.4f), _slides.HandleRectTransform.AnchoredPosition);
-        _ui.Run(5.5);
+        _ui.Run(6);
         Assert.Equal("COMPETITION_SLIDE_ONE_TITLE", _ui.Text(Frame + "/Title"));
-        _ui.Run(0.5);
         Assert.Equal(SlideX(0), ContentX, 3);
+    }
+
+    [Fact]
+    public void The_title_and_the_marker_always_name_the_slide_that_fills_most_of_the_view()
+    {
+        string[] titles = ["COMPETITION_SLIDE_ONE_TITLE", "COMPETITION_SLIDE_TWO_TITLE", "COMPETITION_SLIDE_THREE_TITLE"];
+        Vector2[] markers = [new(-23, -0.4f), new(0.48f, -0.4f), new(24.5f, -0.4f)];
+        _slides.StartScrollingFromFirstSlide();
+        var changes = 0;
+        var shown = _ui.Text(Frame + "/Title");
+
+        // Three whole cycles, the wrap from the last slide back to the first included, in 30 frames a second.
+        for (var frame = 0; frame < 3 * 3 * 5.5 * 30; frame++)
+        {
+            _ui.Frame(1.0 / 30);
+            var distances = Enumerable.Range(0, 3).Select(i => Math.Abs(ContentX - SlideX(i))).ToArray();
+            var nearest = Array.IndexOf(distances, distances.Min());
+            if (distances.Where((_, i) => i != nearest).Min() - distances[nearest] < 1) continue;
+            // The way back from the last slide to the first passes over the middle one, which is not announced.
+            var expected = nearest == 1 && Carousel.CurrentIndex == 0 ? 2 : nearest;
+            Assert.Equal(titles[expected], _ui.Text(Frame + "/Title"));
+            Assert.Equal(markers[expected], _slides.HandleRectTransform!.AnchoredPosition);
+            if (shown != titles[expected]) changes++;
+            shown = titles[expected];
+        }
+
+        Assert.True(changes >= 8, $"The title changed {changes} times in three cycles.");
     }
 
     [Fact]
