@@ -11,8 +11,6 @@ internal sealed class Deadline(TimeProvider time, OperationGate gate, ILogger lo
     private ITimer? _timer;
     private int _generation;
 
-    public bool IsSet => _timer is not null;
-
     /// <summary>Arms the timer; call through the gate.</summary>
     public void Set(TimeSpan due, Action onDue)
     {

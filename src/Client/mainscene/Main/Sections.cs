@@ -68,8 +68,6 @@ public sealed partial class Sections : Component, IMainScene
     /// <summary>The main menu's entry animation has ended since the last return to it.</summary>
     public bool IsMainMenuEnterDone => _mainMenuEnterDone;
 
-    public bool IsStoreOpened => _isStoreOpened;
-
     public void GotoCompetition(BoardDependencies boardDependencies, Found competition)
     {
         CurrentSection = Section.Competition;

@@ -59,9 +59,6 @@ public sealed class Board : Component, IPointerDownHandler
 
     public IReadOnlyList<Checker> BlackCheckers => _blackCheckers;
 
-    /// <summary>Whether the opponent's moves are still being played back.</summary>
-    public bool IsPlayingBack => _playback is { IsRunning: true };
-
     /// <summary>Dresses the board for a match and lays out its checkers; the local player wears the "one" checkers.</summary>
     public void Init(Sprite? boardSprite, Sprite? checkerOneFront, Sprite? checkerOneSide, Sprite? checkerTwoFront, Sprite? checkerTwoSide,
         IReadOnlyList<FilledPoint>? filledPoints)

@@ -61,9 +61,6 @@ public sealed class Point : Component, IPointerDownHandler, IPointerUpHandler, I
     /// <summary>The checkers from the bottom of the stack to the top.</summary>
     public IReadOnlyList<Checker> Checkers => _checkers;
 
-    /// <summary>Whether the last press counted as a tap; a drag or a long touch turns it off.</summary>
-    internal bool PointerUpIgnored => _pointerUpEventIgnored;
-
     public void SetActive(bool value) => _active = value;
 
     public bool IsActive() => _active;

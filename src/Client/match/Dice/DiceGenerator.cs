@@ -79,7 +79,4 @@ public sealed class DiceGenerator : Component
 
     /// <summary>Whether the fully used look is on.</summary>
     public bool IsFullUsed => UsedFullObject?.ActiveSelf ?? false;
-
-    /// <summary>Whether the unusable look is on.</summary>
-    public bool IsUnusable => UnusableObject?.ActiveSelf ?? false;
 }

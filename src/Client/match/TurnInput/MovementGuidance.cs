@@ -76,9 +76,6 @@ public sealed class MovementGuidance : Component
     /// <summary>The turn's moves so far, in play order.</summary>
     public IReadOnlyList<UnconfirmedMove> UnconfirmedMoves => _unconfirmedMoves;
 
-    /// <summary>Exactly what this turn's move request carried; none until it was sent.</summary>
-    public IReadOnlyList<WireMove>? LastSendedMoves => _lastSendedMoves;
-
     /// <summary>The roll's tree; none before the turn's guidance started.</summary>
     public IReadOnlyList<CascadeMove>? TotalDetectedAvailableMoves => _totalDetectedAvailableMoves;
 
