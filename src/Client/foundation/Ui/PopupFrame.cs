@@ -63,14 +63,7 @@ internal static class PopupFrame
     public static GameObject ButtonRow(GameObject window)
     {
         var row = UiFactory.Item("Buttons", window, preferredHeight: 130);
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 40;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        layout.ReverseArrangement = true;
+        UiFactory.CentredRow(row, 40, reverse: true);
         return row;
     }
 
@@ -120,17 +113,24 @@ internal static class PopupFrame
     public static SwitchButton SwitchRow(GameObject window, string name, string key)
     {
         var holder = UiFactory.At("Switch", LabelledRow(window, name, key), UiFactory.MiddleLeft, Vector2.Zero, new Vector2(150, 76));
-        var image = UiFactory.Image(holder, Look.Sprite(SpritePaths.ToggleOn), Color.White, raycast: true);
-        var button = holder.AddComponent<SwitchButton>();
+        var button = Switch(holder, knobSize: 68, knobOffset: 37);
+        button.DelayNeeded = true;
+        button.Delay = 0.3f;
+        return button;
+    }
+
+    /// <summary>A sliding switch over the whole of <paramref name="track"/>: the track shows on or off, the knob slides to that side.</summary>
+    public static SwitchButton Switch(GameObject track, float knobSize, float knobOffset)
+    {
+        var image = UiFactory.Image(track, Look.Sprite(SpritePaths.ToggleOn), Color.White, raycast: true);
+        var button = track.AddComponent<SwitchButton>();
         button.TargetGraphic = image;
         button.OnSprite = Look.Sprite(SpritePaths.ToggleOn);
         button.OffSprite = Look.Sprite(SpritePaths.ToggleOff);
-        var knob = UiFactory.At("Knob", holder, UiFactory.Middle, Vector2.Zero, new Vector2(68, 68));
+        var knob = UiFactory.At("Knob", track, UiFactory.Middle, Vector2.Zero, new Vector2(knobSize, knobSize));
         UiFactory.Image(knob, Look.Sprite(SpritePaths.ToggleHandle), Color.White);
         button.Knob = knob.Transform;
-        button.KnobOffset = 37;
-        button.DelayNeeded = true;
-        button.Delay = 0.3f;
+        button.KnobOffset = knobOffset;
         return button;
     }
 

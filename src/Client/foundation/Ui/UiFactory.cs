@@ -73,6 +73,20 @@ public static class UiFactory
         return obj;
     }
 
+    /// <summary>Lays the children of <paramref name="obj"/> out side by side at their own sizes, centred as a group.</summary>
+    public static HorizontalLayoutGroup CentredRow(GameObject obj, float spacing, bool reverse)
+    {
+        var row = obj.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        row.ReverseArrangement = reverse;
+        return row;
+    }
+
     /// <summary>
     /// A component whose fields are set before it wakes: the object is held inactive while <paramref name="wire"/>
     /// runs, so the component's first enabling already finds what it shows.

@@ -5,7 +5,6 @@ using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.MainScene.RateUsPopups;
@@ -39,15 +38,8 @@ public static class RateUsPopupTemplate
         popup.RewardAmountText = Reward(window);
 
         var row = UiFactory.Item("Stars", window, preferredHeight: StarSize + 20);
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
         // The first star stands where reading starts.
-        layout.ReverseArrangement = ReadingDirection.IsRightToLeft;
+        UiFactory.CentredRow(row, 24, reverse: ReadingDirection.IsRightToLeft);
         var stars = new List<Animator>(StarCount);
         for (var index = 0; index < StarCount; index++) stars.Add(Star(row, popup, index));
         popup.StarsAnimator = stars;

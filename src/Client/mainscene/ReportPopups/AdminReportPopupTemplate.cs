@@ -1,4 +1,3 @@
-using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
@@ -21,7 +20,6 @@ public static class AdminReportPopupTemplate
     private const float Width = 1100;
     private const float Inner = Width - 2 * PopupFrame.Padding;
     private const float RowHeight = 72;
-    private const float KnobOffset = 28;
 
     public static Template Create() => new(Path, Build);
 
@@ -71,15 +69,7 @@ public static class AdminReportPopupTemplate
         var row = UiFactory.Item(name, window, preferredHeight: RowHeight);
         var end = ReadingDirection.End;
         var track = UiFactory.At("Switch", row, end, Vector2.Zero, new Vector2(120, 60), end);
-        var image = UiFactory.Image(track, Look.Sprite(SpritePaths.ToggleOff), Color.White, raycast: true);
-        var knob = UiFactory.At("Knob", track, UiFactory.Middle, Vector2.Zero, new Vector2(54, 54));
-        UiFactory.Image(knob, Look.Sprite(SpritePaths.ToggleHandle), Color.White);
-        var switchButton = track.AddComponent<SwitchButton>();
-        switchButton.TargetGraphic = image;
-        switchButton.OnSprite = Look.Sprite(SpritePaths.ToggleOn);
-        switchButton.OffSprite = Look.Sprite(SpritePaths.ToggleOff);
-        switchButton.Knob = knob.Transform;
-        switchButton.KnobOffset = KnobOffset;
+        var switchButton = PopupFrame.Switch(track, knobSize: 54, knobOffset: 28);
         switchButton.SwitchOff();
 
         var caption = UiFactory.Fill("Caption", row);

@@ -55,14 +55,7 @@ internal static class ProfileStatsBuilder
 
         var lastGames = UiFactory.At("LastGames", card, UiFactory.TopCenter, new Vector2(0, -224), new Vector2(CardSize.X - 48, 62));
         var results = UiFactory.Fill("Results", lastGames);
-        var row = results.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 14;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
-        row.ReverseArrangement = true;
+        UiFactory.CentredRow(results, 14, reverse: true);
         stats.LastGamesObj = lastGames;
         stats.GamesResultsTransform = results;
         stats.WinResultTemplate = Mark("Win", SpritePaths.ResultWin);

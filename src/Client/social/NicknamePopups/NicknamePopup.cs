@@ -25,7 +25,6 @@ public sealed class NicknamePopup : Component, INicknamePopup, IAndroidBackKeyEv
     public const string ChangeDescriptionKey = "NEW_NICKNAME";
     public const string ChangeTitleKey = "BUTTON_CHANGE_NICKNAME";
     public const string ConstraintKey = "PLAYER_NICKNAME_CONSTRAINT";
-    public const string NotSentKey = "CLIENT_CONNECTION_FAILED";
 
     private bool _canClose;
 
@@ -84,11 +83,7 @@ public sealed class NicknamePopup : Component, INicknamePopup, IAndroidBackKeyEv
             return;
         }
         // A paid change the server cannot hear would be taken back, gems and all, at the next profile read.
-        if (paid && AppServices.Connection.State != HubConnectionState.Connected)
-        {
-            ShowRedAlert(TextLookup.Text(NotSentKey));
-            return;
-        }
+        if (paid && !OneWayNotice.CanSend()) return;
         if (paid) player.Gem -= price;
         FinishTutorial();
         player.Nickname = nickname;

@@ -57,31 +57,14 @@ public static class ControlPainter
 
     public static void CloseIcon(SKCanvas canvas, SKRect r)
     {
-        var c = new SKPoint(r.MidX, r.MidY);
-        var radius = Math.Min(r.Width, r.Height) / 2 - 6;
-        using var disc = Brush.Circle(c.X, c.Y, radius);
-        Brush.DropShadow(canvas, disc, 3, 3);
-        var face = new SKRect(c.X - radius, c.Y - radius, c.X + radius, c.Y + radius);
-        using (var fill = Brush.Vertical(face, Palette.Red.Lighter(0.15f), Palette.RedDark)) canvas.DrawPath(disc, fill);
-        Brush.Gloss(canvas, disc, face, 0.4f);
-        using (var rim = Brush.Stroke(SKColors.White, radius * 0.12f)) canvas.DrawCircle(c, radius - radius * 0.06f, rim);
-        var arm = radius * 0.38f;
-        using var cross = Brush.Stroke(SKColors.White, radius * 0.2f);
-        canvas.DrawLine(c.X - arm, c.Y - arm, c.X + arm, c.Y + arm, cross);
-        canvas.DrawLine(c.X - arm, c.Y + arm, c.X + arm, c.Y - arm, cross);
+        var (c, radius) = PanelPainter.Disc(canvas, r, Palette.Red.Lighter(0.15f), Palette.RedDark, SKColors.White, 0.12f, 0.4f);
+        PanelPainter.Cross(canvas, c, radius * 0.38f, radius * 0.2f);
     }
 
     /// <summary>A gold chevron pointing left: the back button.</summary>
     public static void BackIcon(SKCanvas canvas, SKRect r)
     {
-        var c = new SKPoint(r.MidX, r.MidY);
-        var radius = Math.Min(r.Width, r.Height) / 2 - 6;
-        using var disc = Brush.Circle(c.X, c.Y, radius);
-        Brush.DropShadow(canvas, disc, 3, 3);
-        var face = new SKRect(c.X - radius, c.Y - radius, c.X + radius, c.Y + radius);
-        using (var fill = Brush.Vertical(face, Palette.WoodLight, Palette.WoodDark)) canvas.DrawPath(disc, fill);
-        Brush.Gloss(canvas, disc, face, 0.35f);
-        using (var rim = Brush.Stroke(Palette.Gold, radius * 0.1f)) canvas.DrawCircle(c, radius - radius * 0.05f, rim);
+        var (c, radius) = PanelPainter.Disc(canvas, r, Palette.WoodLight, Palette.WoodDark, Palette.Gold, 0.1f, 0.35f);
         using var chevron = new SKPath();
         chevron.MoveTo(c.X + radius * 0.12f, c.Y - radius * 0.4f);
         chevron.LineTo(c.X - radius * 0.28f, c.Y);

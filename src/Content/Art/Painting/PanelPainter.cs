@@ -98,10 +98,7 @@ public static class PanelPainter
     public static void ResultLose(SKCanvas canvas, SKRect r)
     {
         var (c, radius) = Disc(canvas, r, Palette.Red, Palette.RedDark);
-        var arm = radius * 0.34f;
-        using var cross = Brush.Stroke(SKColors.White, radius * 0.2f);
-        canvas.DrawLine(c.X - arm, c.Y - arm, c.X + arm, c.Y + arm, cross);
-        canvas.DrawLine(c.X - arm, c.Y + arm, c.X + arm, c.Y - arm, cross);
+        Cross(canvas, c, radius * 0.34f, radius * 0.2f);
     }
 
     /// <summary>A faint empty ring: a game not played yet.</summary>
@@ -151,7 +148,12 @@ public static class PanelPainter
     }
 
     /// <summary>A raised round face with a white rim, the shape every icon button stands on.</summary>
-    internal static (SKPoint Centre, float Radius) Disc(SKCanvas canvas, SKRect r, SKColor top, SKColor bottom)
+    internal static (SKPoint Centre, float Radius) Disc(SKCanvas canvas, SKRect r, SKColor top, SKColor bottom) =>
+        Disc(canvas, r, top, bottom, SKColors.White, 0.09f, 0.35f);
+
+    /// <summary>A raised round face with its rim <paramref name="rimWidth"/> of the radius wide.</summary>
+    internal static (SKPoint Centre, float Radius) Disc(SKCanvas canvas, SKRect r, SKColor top, SKColor bottom, SKColor rimColor, float rimWidth,
+        float gloss)
     {
         var c = new SKPoint(r.MidX, r.MidY);
         var radius = Math.Min(r.Width, r.Height) / 2 - 6;
@@ -159,8 +161,16 @@ public static class PanelPainter
         Brush.DropShadow(canvas, disc, 3, 3);
         var face = new SKRect(c.X - radius, c.Y - radius, c.X + radius, c.Y + radius);
         using (var fill = Brush.Vertical(face, top, bottom)) canvas.DrawPath(disc, fill);
-        Brush.Gloss(canvas, disc, face, 0.35f);
-        using (var rim = Brush.Stroke(SKColors.White, radius * 0.09f)) canvas.DrawCircle(c, radius - radius * 0.045f, rim);
+        Brush.Gloss(canvas, disc, face, gloss);
+        using (var rim = Brush.Stroke(rimColor, radius * rimWidth)) canvas.DrawCircle(c, radius - radius * rimWidth / 2, rim);
         return (c, radius);
+    }
+
+    /// <summary>A white cross over <paramref name="centre"/>, its arms <paramref name="arm"/> long each way.</summary>
+    internal static void Cross(SKCanvas canvas, SKPoint centre, float arm, float width)
+    {
+        using var cross = Brush.Stroke(SKColors.White, width);
+        canvas.DrawLine(centre.X - arm, centre.Y - arm, centre.X + arm, centre.Y + arm, cross);
+        canvas.DrawLine(centre.X - arm, centre.Y + arm, centre.X + arm, centre.Y - arm, cross);
     }
 }

@@ -24,22 +24,20 @@ public static class PopupPainter
         using var rim = Brush.RoundRect(face, FrameStyles.PopupRim.Radius);
         canvas.Save();
         canvas.ClipPath(rim, antialias: true);
-        canvas.Save();
-        canvas.ClipRect(new SKRect(face.Left, face.Top, face.Right, page.Top));
-        MaterialPainter.WoodGrain(canvas, face, Palette.Wood, 3, vertical: false);
-        canvas.Restore();
-        canvas.Save();
-        canvas.ClipRect(new SKRect(face.Left, page.Bottom, face.Right, face.Bottom));
-        MaterialPainter.WoodGrain(canvas, face, Palette.Wood, 5, vertical: false);
-        canvas.Restore();
-        canvas.Save();
-        canvas.ClipRect(new SKRect(face.Left, page.Top, page.Left, page.Bottom));
-        MaterialPainter.WoodGrain(canvas, face, Palette.Wood, 7, vertical: true);
-        canvas.Restore();
-        canvas.Save();
-        canvas.ClipRect(new SKRect(page.Right, page.Top, face.Right, page.Bottom));
-        MaterialPainter.WoodGrain(canvas, face, Palette.Wood, 9, vertical: true);
-        canvas.Restore();
+        (SKRect Part, int Seed, bool Vertical)[] parts =
+        [
+            (new SKRect(face.Left, face.Top, face.Right, page.Top), 3, false),
+            (new SKRect(face.Left, page.Bottom, face.Right, face.Bottom), 5, false),
+            (new SKRect(face.Left, page.Top, page.Left, page.Bottom), 7, true),
+            (new SKRect(page.Right, page.Top, face.Right, page.Bottom), 9, true),
+        ];
+        foreach (var (part, seed, vertical) in parts)
+        {
+            canvas.Save();
+            canvas.ClipRect(part);
+            MaterialPainter.WoodGrain(canvas, face, Palette.Wood, seed, vertical);
+            canvas.Restore();
+        }
         canvas.Restore();
     }
 
