@@ -42,6 +42,41 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public async Task The_training_table_outside_the_tutorial_is_a_free_match_against_a_server_bot_that_moves_no_coin()
+    {
+        await using var game = await LobbyDriver.StartOnMainMenuAsync(static o =>
+        {
+            o.BotWaitSeconds = 0;
+            o.BotPauseScale = 0;
+            o.StartCoins = 0;
+        });
+        var player = Singleton<GameManager>.Instance!.PlayerData;
+        var experience = (player.Level, player.Experience);
+
+        var preview = LobbyDriver.OpenPreview(game, "BOARD_TITLE_EDUCATIONAL");
+        Assert.Equal("Educational", preview.Board?.Name);
+        var matchMake = LobbyDriver.Play(game, preview);
+        Assert.True(game.RunUntil(() => Sections.Instance!.Competition?.CompetitionState == CompetitionState.Started, LobbyDriver.Generous),
+            "The practice match did not start: " + game.Describe());
+        var match = Sections.Instance!.Competition!;
+        var serverMatch = MatchDriver.ServerMatch(game);
+        Assert.Equal("Educational", serverMatch.Board.Name);
+        Assert.Single(serverMatch.Seats, seat => seat.IsBot);
+        Assert.Equal(OpponentState.OpponentFounded, matchMake.OpponentState);
+
+        MatchDriver.PlayUntil(game, match, () => match.ResultPopup!.IsOpen && match.ResultPopup.ButtonsShown, "The result's buttons");
+        Assert.Equal(0, player.Coin);
+        Assert.NotEqual(experience, (player.Level, player.Experience));
+        match.ResultPopup!.OnLobbyBtnClicked();
+
+        Assert.True(game.RunUntil(() => Sections.Instance.CurrentSection == Sections.Section.MainMenu && Sections.Instance.IsMainMenuEnterDone,
+            LobbyDriver.Generous), "The main menu did not come back: " + game.Describe());
+        Assert.Equal(0L, TutorialDriver.Stored(game, "Coin", player.HId));
+        Assert.Equal((long)player.Experience, TutorialDriver.Stored(game, "Experience", player.HId));
+        Assert.Empty(game.Boxes.Shown);
+    }
+
+    [Fact]
     public async Task A_cancel_during_the_search_returns_to_the_menu_and_the_server_forgets_the_player_on_the_board()
     {
         var serverTime = new FakeTimeProvider(new DateTimeOffset(2026, 12, 31, 8, 0, 0, TimeSpan.Zero));

@@ -13,8 +13,9 @@ namespace Backgammon.LocalServer.Matchmaking;
 
 /// <summary>
 /// Random matches: one queue per board. A player is paired at once with a human already waiting on the board,
-/// otherwise with a server bot after the bot wait (5 s, none on intelligent boards, or the setting). The queue
-/// and the pairing run through one gate, so a cancel and a pairing never cross.
+/// otherwise with a server bot after the bot wait (5 s, none on intelligent boards, or the setting). The
+/// educational board is paired like any other: outside the tutorial it is a free practice table, its stake and
+/// prize both 0. The queue and the pairing run through one gate, so a cancel and a pairing never cross.
 /// </summary>
 internal sealed class Matchmaker(
     ContentBoards boards,
@@ -50,9 +51,8 @@ internal sealed class Matchmaker(
             player = null;
         }
 
-        if (player is null || board.Educational || player.Level < board.Level)
+        if (player is null || player.Level < board.Level)
         {
-            // The teaching match never reaches the server.
             Fail(caller, MatchFailureReason.Unknown);
             return;
         }

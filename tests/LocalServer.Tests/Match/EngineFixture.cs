@@ -104,20 +104,20 @@ internal sealed class EngineFixture : IDisposable
 
     public ServerMatch MatchOf(long playerId) => Registry.Find(playerId) ?? throw new InvalidOperationException($"Player {playerId} is in no match.");
 
-    /// <summary>Two players paired on Bronze, the first one in the first seat; the pairing pushes are left to read.</summary>
-    public (long First, long Second) Paired(int firstCoins = 1000, int secondCoins = 1000)
+    /// <summary>Two players paired on a board (Bronze unless told), the first one in the first seat; the pairing pushes are left to read.</summary>
+    public (long First, long Second) Paired(int firstCoins = 1000, int secondCoins = 1000, string board = "Bronze")
     {
         long first = Player(firstCoins);
         long second = Player(secondCoins);
-        Create(first);
-        Create(second);
+        Create(first, board);
+        Create(second, board);
         return (first, second);
     }
 
-    /// <summary>Two players paired on Bronze, both joined, the first seat's turn first; their pushes so far taken.</summary>
-    public (long First, long Second, ServerMatch Match) StartedMatch(int firstCoins = 1000, int secondCoins = 1000)
+    /// <summary>Two players paired on a board (Bronze unless told), both joined, the first seat's turn first; their pushes so far taken.</summary>
+    public (long First, long Second, ServerMatch Match) StartedMatch(int firstCoins = 1000, int secondCoins = 1000, string board = "Bronze")
     {
-        var (first, second) = Paired(firstCoins, secondCoins);
+        var (first, second) = Paired(firstCoins, secondCoins, board);
         Random.QueueStarter(true);
         Desk.PlayerJoined(Caller(first));
         Desk.PlayerJoined(Caller(second));

@@ -17,21 +17,23 @@ public sealed class LoopbackMatchTests
 {
     private const string Bronze = "Bronze";
 
-    [Fact]
-    public async Task A_whole_match_against_a_server_bot_ends_with_coins_and_experience_settled()
+    [Theory]
+    [InlineData(Bronze, 80, -100)]
+    [InlineData("Educational", 0, 0)]
+    public async Task A_whole_match_against_a_server_bot_ends_with_coins_and_experience_settled(string board, int winChange, int lossChange)
     {
         await using var server = await ServerFixture.StartAsync(o => { o.BotWaitSeconds = 0; o.BotPauseScale = 0; });
         var peer = await MatchPeer.LoginAsync(server, "bot-match");
         int startCoins = peer.Profile.Coin;
 
-        await peer.CallAsync(nameof(IGameServer.CreateMatchRequest), Board());
+        await peer.CallAsync(nameof(IGameServer.CreateMatchRequest), Board(board));
         var result = await new AutoPlayer(peer).PlayToTheEndAsync().WaitAsync(TimeSpan.FromMinutes(2));
 
         bool won = result.Payload is WinnerResult;
         var again = await MatchPeer.LoginAsync(server, "bot-match");
         PlayerProfile profile = again.Profile;
         Assert.False(profile.InCompetition);
-        Assert.Equal(startCoins + (won ? 80 : -100), profile.Coin);
+        Assert.Equal(startCoins + (won ? winChange : lossChange), profile.Coin);
         int experience = won ? ((WinnerResult)result.Payload!).Experience + ((WinnerResult)result.Payload).BonusExperience
                              : ((LoserResult)result.Payload!).Experience + ((LoserResult)result.Payload).BonusExperience;
         Assert.Equal(Experience.Add(1, 0, experience), (profile.Level, profile.Experience));
@@ -237,7 +239,7 @@ public sealed class LoopbackMatchTests
         return firstStart.CurrentPlayerTurn ? (first, second) : (second, first);
     }
 
-    private static BoardData Board() => new() { Version = 1, Name = Bronze };
+    private static BoardData Board(string name = Bronze) => new() { Version = 1, Name = name };
 
     private static List<Move> Play(Position position, byte[] dice) =>
         EngineFixture.FirstPath(new MoveDetector().DetectAvailableMoves(

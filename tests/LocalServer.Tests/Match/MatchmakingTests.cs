@@ -7,13 +7,16 @@ namespace Backgammon.LocalServer.Tests.Match;
 
 public sealed class MatchmakingTests
 {
-    [Fact]
-    public void A_lone_player_meets_a_bot_after_the_bot_wait_with_the_boards_stakes_and_the_standard_start()
+    [Theory]
+    [InlineData("Bronze", 1000, 300, 100)]
+    [InlineData("Educational", 0, 0, 0)]
+    public void A_lone_player_meets_a_bot_after_the_bot_wait_with_the_boards_stakes_and_the_standard_start(
+        string board, int coins, int prize, int stake)
     {
         using var engine = new EngineFixture();
-        long player = engine.Player(level: 4);
+        long player = engine.Player(coins, level: 4);
 
-        engine.Create(player);
+        engine.Create(player, board);
         engine.Advance(4.9);
         Assert.Empty(engine.Pushes.Take(player));
         engine.Advance(0.1);
@@ -21,7 +24,7 @@ public sealed class MatchmakingTests
         var done = Assert.Single(engine.Pushes.Take(player));
         Assert.Equal("OnCreateMatchRequestDone", done.Method);
         var competition = (Competition)done.Payload!;
-        Assert.Equal((300, 100), (competition.MaxCoinReward, competition.MaxCoinLost));
+        Assert.Equal((prize, stake), (competition.MaxCoinReward, competition.MaxCoinLost));
         Assert.Equal("1:2 12:5 17:3 19:5", Layouts.Text(competition.InitPoints));
         Opponent bot = competition.Opponent!;
         Assert.InRange(bot.HId, 1, 99);
@@ -44,11 +47,13 @@ public sealed class MatchmakingTests
         Assert.Equal("OnCreateMatchRequestDone", Assert.Single(engine.Pushes.Take(player)).Method);
     }
 
-    [Fact]
-    public void Two_players_on_one_board_are_paired_at_once_each_shown_the_other()
+    [Theory]
+    [InlineData("Bronze")]
+    [InlineData("Educational")]
+    public void Two_players_on_one_board_are_paired_at_once_each_shown_the_other(string board)
     {
         using var engine = new EngineFixture();
-        var (first, second) = engine.Paired();
+        var (first, second) = engine.Paired(board: board);
 
         var toFirst = (Competition)Assert.Single(engine.Pushes.Take(first)).Payload!;
         var toSecond = (Competition)Assert.Single(engine.Pushes.Take(second)).Payload!;
@@ -64,7 +69,6 @@ public sealed class MatchmakingTests
         { "an old boards version", EngineFixture.BoardsVersion - 1, "Bronze", 1000, 1, MatchFailureReason.InconsistentData },
         { "no such board", EngineFixture.BoardsVersion, "Diamond", 1000, 1, MatchFailureReason.InconsistentData },
         { "a name in another case", EngineFixture.BoardsVersion, "bronze", 1000, 1, MatchFailureReason.InconsistentData },
-        { "the teaching board", EngineFixture.BoardsVersion, "Educational", 1000, 1, MatchFailureReason.Unknown },
         { "a level below the board's", EngineFixture.BoardsVersion, "Silver", 1000, 2, MatchFailureReason.Unknown },
         { "fewer coins than the stake", EngineFixture.BoardsVersion, "Bronze", 99, 1, MatchFailureReason.InsufficientCoins },
     };

@@ -19,13 +19,7 @@ public sealed class SettlementTests
         EngineFixture.Arrange(match, "24:1 25:14", loser);
         Assert.Equal((1000, 700), (engine.Coins(first), engine.Coins(second)));
 
-        engine.PlayFirstPath(first, 6, 5);
-        engine.Pushes.Take(first);
-        engine.Pushes.Take(second);
-        engine.Desk.StepDone(engine.Caller(second));
-
-        var won = (WinnerResult)Assert.Single(engine.Pushes.Take(first)).Payload!;
-        var lost = (LoserResult)Assert.Single(engine.Pushes.Take(second)).Payload!;
+        var (won, lost) = BearOffTheLast(engine, first, second);
         Assert.Equal((300, 0, (short)(10 * coefficient), (short)0, reason, coefficient), (won.Coin, won.ExtraCoinPercent, won.Experience, won.BonusExperience, won.Reason, won.Coefficient));
         Assert.Equal((100, (short)3, coefficient, false, false), (lost.Coin, lost.Experience, lost.Coefficient, lost.RematchRequested, lost.RematchIgnored));
         Assert.Equal((1200, 600), (engine.Coins(first), engine.Coins(second)));
@@ -37,6 +31,25 @@ public sealed class SettlementTests
         Assert.False(engine.InCompetition(first));
         Assert.Equal(MatchState.Ended, match.State);
         Assert.Equal(coefficient, match.SeatOf(first)!.SeriesWins);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(40, 0)]
+    public void A_match_on_the_free_educational_board_moves_no_coin_and_gains_the_usual_experience(int winnerCoins, int loserCoins)
+    {
+        using var engine = new EngineFixture();
+        var (first, second, match) = engine.StartedMatch(firstCoins: winnerCoins, secondCoins: loserCoins, board: "Educational");
+        EngineFixture.Arrange(match, "24:1 25:14", "13:15");
+
+        var (won, lost) = BearOffTheLast(engine, first, second);
+        Assert.Equal((0, (short)20), (won.Coin, won.Experience));
+        Assert.Equal((0, (short)3), (lost.Coin, lost.Experience));
+        Assert.Equal(((long)winnerCoins, (long)loserCoins), (engine.Coins(first), engine.Coins(second)));
+        Assert.Equal((20L, 3L), ((long)engine.Scalar("SELECT Experience FROM Profiles WHERE Id = $id", ("$id", first))!,
+            (long)engine.Scalar("SELECT Experience FROM Profiles WHERE Id = $id", ("$id", second))!));
+        Assert.Equal("Educational|0;Educational|0", engine.Scalar("SELECT group_concat(Board || '|' || CoinChange, ';') FROM MatchResults"));
+        Assert.False(won.RematchIgnored || lost.RematchIgnored);
     }
 
     [Fact]
@@ -182,5 +195,15 @@ public sealed class SettlementTests
         engine.Desk.Resign(engine.Caller(second));
 
         Assert.Equal("1:4", engine.Scalar("SELECT group_concat(Category || ':' || ItemId) FROM VirtualItems WHERE ProfileId = $id", ("$id", first)));
+    }
+
+    /// <summary>The first seat bears off its last checker with a 6-5; both results, as each side hears them.</summary>
+    private static (WinnerResult Won, LoserResult Lost) BearOffTheLast(EngineFixture engine, long first, long second)
+    {
+        engine.PlayFirstPath(first, 6, 5);
+        engine.Pushes.Take(first);
+        engine.Pushes.Take(second);
+        engine.Desk.StepDone(engine.Caller(second));
+        return ((WinnerResult)Assert.Single(engine.Pushes.Take(first)).Payload!, (LoserResult)Assert.Single(engine.Pushes.Take(second)).Payload!);
     }
 }
