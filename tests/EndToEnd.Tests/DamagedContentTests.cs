@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Startup.LoadingScene;
 using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Content.LiveContent;

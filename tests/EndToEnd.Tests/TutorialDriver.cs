@@ -8,7 +8,6 @@ using Competition = Backgammon.Client.Match.Competitions.Competition;
 using Backgammon.Client.Startup.SplashScene;
 using Backgammon.Protocol;
 using Backgammon.Protocol.Hub;
-using Backgammon.Engine;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Data.Sqlite;

@@ -1,5 +1,4 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Network;
 using Backgammon.Client.Social.NicknamePopups;
 using Backgammon.Client.Social.ReferralCodePopups;

@@ -1,4 +1,3 @@
-using Backgammon.Client.Art;
 using Backgammon.Content.Art;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;

@@ -1,5 +1,3 @@
-using Backgammon.Content.LiveContent;
-
 namespace Backgammon.Client.LiveOps;
 
 /// <summary>The loading scene's live-content sync: one run at a time, against <c>ManagementInfo.BgStatic</c>.</summary>

@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json;
 using Backgammon.Client.Foundation;
 using Backgammon.Protocol;
-using Backgammon.Client.Startup;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.RemoteAssets;

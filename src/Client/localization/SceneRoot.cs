@@ -1,7 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
-using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Localization;

@@ -1,4 +1,3 @@
-using Backgammon.Client.Foundation;
 using Backgammon.Protocol;
 
 namespace Backgammon.Client.Network;

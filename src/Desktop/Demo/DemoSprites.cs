@@ -1,5 +1,4 @@
 using Backgammon.Client.Art;
-using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 

@@ -5,7 +5,6 @@ using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Match.Competitions;
 using Backgammon.Client.Network;
 using Backgammon.Engine;
-using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.Response.Competition;
 
 namespace Backgammon.Desktop.Demo;

@@ -1,6 +1,5 @@
 using Backgammon.LocalServer.Bots;
 using Backgammon.LocalServer.Matchmaking;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Backgammon.LocalServer.Match;
 

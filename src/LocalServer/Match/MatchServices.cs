@@ -1,6 +1,5 @@
 using Backgammon.LocalServer.Profiles;
 using Backgammon.LocalServer.Publishing;
-using Microsoft.Extensions.Logging;
 
 namespace Backgammon.LocalServer.Match;
 

@@ -1,7 +1,6 @@
 using Backgammon.Content.Configurations.Boards;
 using Backgammon.Rules;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.DataModels.VirtualItems;
 using Runtime.Network.Messages.Response.Competition;

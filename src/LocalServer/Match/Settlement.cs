@@ -2,7 +2,6 @@ using Backgammon.Content.Configurations.Boards;
 using Backgammon.LocalServer.Profiles;
 using Backgammon.Rules.Profile;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.Response.Competition;
 

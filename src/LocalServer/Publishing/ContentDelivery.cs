@@ -1,7 +1,6 @@
 using Backgammon.Content.Art;
 using Backgammon.Content.LiveContent;
 using Backgammon.Engine.RemoteAssets;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;

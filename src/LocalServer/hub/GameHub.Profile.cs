@@ -1,6 +1,5 @@
 using Backgammon.LocalServer.Bots;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.Request.Chat;
 using Runtime.Network.Messages.Request.Profile;
 using Runtime.Network.Messages.Response.Profile;

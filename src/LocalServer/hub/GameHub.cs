@@ -6,7 +6,6 @@ using Backgammon.LocalServer.Profiles;
 using Backgammon.Protocol.Hub;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
 using Runtime.Network.Messages.Request.Profile;
 
 namespace Backgammon.LocalServer.Hub;

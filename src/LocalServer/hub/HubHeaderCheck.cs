@@ -1,5 +1,4 @@
 using Backgammon.Protocol.Hub;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
 namespace Backgammon.LocalServer.Hub;

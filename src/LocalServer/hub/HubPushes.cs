@@ -2,7 +2,6 @@ using System.Threading.Channels;
 using Backgammon.LocalServer.Match;
 using Backgammon.Protocol.Hub;
 using Microsoft.AspNetCore.SignalR;
-using Microsoft.Extensions.Logging;
 
 namespace Backgammon.LocalServer.Hub;
 

@@ -1,5 +1,4 @@
 using Backgammon.Protocol;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Runtime.Network.Messages.DataModels;

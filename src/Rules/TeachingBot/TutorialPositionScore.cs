@@ -1,5 +1,3 @@
-using Backgammon.Rules;
-
 namespace Backgammon.Rules.TeachingBot;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Backgammon.Client.Art;
-using Backgammon.Content.Art;
 
 namespace Backgammon.Client.Tests.Art;
 

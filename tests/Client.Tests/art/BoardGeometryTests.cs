@@ -1,4 +1,3 @@
-using Backgammon.Client.Art;
 using Backgammon.Content.Art;
 
 namespace Backgammon.Client.Tests.Art;

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Backgammon.Client.Art;
 using Backgammon.Content.Art;
 using Backgammon.Content.Art.Sound;
 using SkiaSharp;

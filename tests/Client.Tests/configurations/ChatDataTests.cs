@@ -1,7 +1,6 @@
 using Backgammon.Client.Configurations;
 using Backgammon.Client.Configurations.Chat;
 using Backgammon.Client.Tests.Foundation;
-using Backgammon.Content.Configurations.Chat;
 
 namespace Backgammon.Client.Tests.Configurations;
 

@@ -1,5 +1,4 @@
 using Backgammon.Client.Configurations;
-using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Content;

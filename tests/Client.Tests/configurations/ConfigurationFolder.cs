@@ -1,11 +1,9 @@
-using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.HourlyBonuses;
 using Backgammon.Client.Configurations.Overall;
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Content;
-using Backgammon.Content.Configurations.Boards;
 using Backgammon.Content.Configurations.HourlyBonuses;
 using Backgammon.Content.Configurations.Overall;
 using Backgammon.Content.Configurations.VirtualItems;

@@ -2,7 +2,6 @@ using Backgammon.Client.Configurations;
 using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.Overall;
 using Backgammon.Client.Tests.Foundation;
-using Backgammon.Content.Configurations.Boards;
 using Backgammon.Content.Configurations.Overall;
 using Backgammon.Engine;
 

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Backgammon.Client.Art;
 using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.Chat;
 using Backgammon.Client.Configurations.HourlyBonuses;
@@ -10,21 +9,17 @@ using Backgammon.Client.Configurations.Stores;
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Configurations.WheelOfFortune;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.LiveOps;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Content.Art;
 using Backgammon.Content.Configurations.Boards;
 using Backgammon.Content.Configurations.Chat;
-using Backgammon.Content.Configurations.HourlyBonuses;
 using Backgammon.Content.Configurations.MiniGame;
 using Backgammon.Content.Configurations.Overall;
 using Backgammon.Content.Configurations.ReferralBonuses;
 using Backgammon.Content.Configurations.VirtualItems;
-using Backgammon.Content.Configurations.WheelOfFortune;
 using Backgammon.Content.LiveContent;
 using Backgammon.Engine;
 using Backgammon.LocalServer;
-using Backgammon.LocalServer.Publishing;
 using Runtime.Network.Messages.DataModels.Profile;
 
 namespace Backgammon.Client.Tests.Configurations;

@@ -3,9 +3,7 @@ using Backgammon.Client.Configurations.MiniGame;
 using Backgammon.Client.Configurations.ReferralBonuses;
 using Backgammon.Client.Configurations.WheelOfFortune;
 using Backgammon.Client.Tests.Foundation;
-using Backgammon.Content.Configurations.MiniGame;
 using Backgammon.Content.Configurations.ReferralBonuses;
-using Backgammon.Content.Configurations.WheelOfFortune;
 using Backgammon.Engine;
 
 namespace Backgammon.Client.Tests.Configurations;

@@ -1,7 +1,6 @@
 using Backgammon.Client.Configurations.HourlyBonuses;
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Tests.Foundation;
-using Backgammon.Content.Configurations.HourlyBonuses;
 using Backgammon.Content.Configurations.VirtualItems;
 
 namespace Backgammon.Client.Tests.Configurations;

@@ -1,7 +1,5 @@
-using System.Net;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
-using Backgammon.Content.LiveContent;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.RemoteAssets;

@@ -7,7 +7,6 @@ using Backgammon.Content.LiveContent;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.RemoteAssets;
-using Backgammon.LocalServer.Publishing;
 using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.LiveOps;

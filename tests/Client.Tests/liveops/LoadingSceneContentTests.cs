@@ -7,7 +7,6 @@ using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Tests.Localization;
 using Backgammon.Client.Tests.Startup;
 using Backgammon.Engine.RemoteAssets;
-using Backgammon.LocalServer.Publishing;
 using Backgammon.Content;
 
 namespace Backgammon.Client.Tests.LiveOps;

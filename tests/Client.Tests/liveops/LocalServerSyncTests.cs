@@ -2,7 +2,6 @@ using Backgammon.Client.Configurations.Boards;
 using Backgammon.Client.Configurations.VirtualItems;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.LiveOps;
-using Backgammon.Content.LiveContent;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;

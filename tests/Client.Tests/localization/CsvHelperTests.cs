@@ -1,5 +1,4 @@
 using Backgammon.Client.Localization;
-using Backgammon.Content.Localization;
 
 namespace Backgammon.Client.Tests.Localization;
 

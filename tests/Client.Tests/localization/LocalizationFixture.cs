@@ -1,8 +1,5 @@
-using Backgammon.Client.Foundation;
 using Backgammon.Client.Localization;
-using Backgammon.Content.Localization;
 using Backgammon.Client.Tests.Foundation;
-using Backgammon.Engine.Text;
 
 namespace Backgammon.Client.Tests.Localization;
 

@@ -1,7 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
-using Backgammon.Content.Localization;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.Storage;

@@ -1,6 +1,5 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Localization;
-using Backgammon.Content.Localization;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.UI;

@@ -5,7 +5,6 @@ using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Tests.Matches;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.UI;
 using ConfiguredBoard = Backgammon.Content.Configurations.Boards.Board;
 
 namespace Backgammon.Client.Tests.MainScene;

@@ -8,7 +8,6 @@ using Backgammon.Client.Match;
 using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Client.Tests.Foundation.Ui;
-using Backgammon.Engine;
 using Backgammon.Engine.UI;
 using Runtime.Network.Messages.Response.Profile;
 

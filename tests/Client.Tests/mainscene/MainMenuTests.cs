@@ -1,5 +1,4 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.MainScene;
 using Backgammon.Client.MainScene.MainMenu;
 using Backgammon.Client.MainScene.MorePopups;
@@ -9,7 +8,6 @@ using Backgammon.Client.Platform;
 using Backgammon.Client.Store.Counters;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
-using Backgammon.Engine.Animation;
 
 namespace Backgammon.Client.Tests.MainScene;
 

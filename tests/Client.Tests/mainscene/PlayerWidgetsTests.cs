@@ -6,7 +6,6 @@ using Backgammon.Client.Tests.Matches;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.RemoteAssets;
-using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Tests.MainScene;
 

@@ -5,7 +5,6 @@ using Backgammon.Client.MainScene.RateUsPopups;
 using Backgammon.Client.Network;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Content;
-using Backgammon.Engine;
 using Backgammon.Protocol;
 using Runtime.Network.Messages.DataModels.Friendship;
 using Runtime.Network.Messages.DataModels.PendingReward;

@@ -1,7 +1,5 @@
-using Backgammon.Client.Art;
 using Backgammon.Content.Art;
 using Backgammon.Desktop.Demo;
-using Backgammon.Engine;
 
 namespace Backgammon.Desktop.Tests.Demo;
 

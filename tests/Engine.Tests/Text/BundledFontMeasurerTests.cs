@@ -1,4 +1,3 @@
-using System.Text;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;
 using FontStashSharp.Interfaces;

@@ -1,6 +1,5 @@
 using Backgammon.LocalServer.Match;
 using Runtime.Network.Messages.DataModels.MatchMake;
-using Runtime.Network.Messages.Request.MatchMake;
 using Runtime.Network.Messages.Response.MatchMake;
 
 namespace Backgammon.LocalServer.Tests.Match;

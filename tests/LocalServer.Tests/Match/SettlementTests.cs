@@ -1,4 +1,3 @@
-using Backgammon.Content.Configurations.Boards;
 using Backgammon.LocalServer.Match;
 using Runtime.Network.Messages.DataModels.Competition;
 using Runtime.Network.Messages.Response.Competition;

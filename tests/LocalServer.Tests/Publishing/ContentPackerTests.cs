@@ -4,7 +4,6 @@ using System.Text.Json;
 using Backgammon.Content;
 using Backgammon.Content.LiveContent;
 using Backgammon.Protocol;
-using Backgammon.LocalServer.Publishing;
 
 namespace Backgammon.LocalServer.Tests.Publishing;
 

@@ -1,4 +1,3 @@
-using Backgammon.Rules;
 using Runtime.Network.Messages.DataModels.Competition;
 
 namespace Backgammon.Rules.Tests;

@@ -1,5 +1,3 @@
-using Backgammon.Rules;
-
 namespace Backgammon.Rules.Tests.Detector;
 
 /// <summary>The tree against the plain reference, over many random positions and every roll.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Rules;
-
 namespace Backgammon.Rules.Tests.Detector;
 
 /// <summary>Small builders for positions and rolls in the mover's numbering.</summary>

@@ -1,5 +1,3 @@
-using Backgammon.Rules;
-
 namespace Backgammon.Rules.Tests.Detector;
 
 /// <summary>The tree node for node, in order, against its plainly stated shape, over seeded positions.</summary>

@@ -1,4 +1,3 @@
-using Backgammon.Rules;
 using static Backgammon.Rules.Tests.Detector.Positions;
 
 namespace Backgammon.Rules.Tests.TeachingBot;

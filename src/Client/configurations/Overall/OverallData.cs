@@ -1,5 +1,4 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Client.LiveOps;
 using Backgammon.Content.Configurations.Overall;
 using Backgammon.Content.LiveContent;
 

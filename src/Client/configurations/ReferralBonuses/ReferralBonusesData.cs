@@ -1,4 +1,3 @@
-using Backgammon.Client.LiveOps;
 using Backgammon.Content.Configurations.ReferralBonuses;
 using Backgammon.Content.LiveContent;
 

@@ -1,4 +1,3 @@
-using Backgammon.Content.Configurations.Stores;
 using Special = Backgammon.Content.Configurations.Stores.Special;
 
 namespace Backgammon.Client.Configurations.Stores;

@@ -1,4 +1,3 @@
-using Backgammon.Content.Configurations.Stores;
 using Starter = Backgammon.Content.Configurations.Stores.Starter;
 
 namespace Backgammon.Client.Configurations.Stores;

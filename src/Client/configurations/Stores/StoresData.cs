@@ -1,6 +1,5 @@
 using System.Globalization;
 using Backgammon.Client.Foundation;
-using Backgammon.Client.LiveOps;
 using Backgammon.Content.Configurations.Stores;
 using Backgammon.Content.Configurations.Stores.Coins;
 using Backgammon.Content.Configurations.Stores.Gems;

@@ -1,5 +1,4 @@
 using Backgammon.Client.Foundation;
-using Backgammon.Engine;
 using Runtime.Network.Messages.DataModels.Profile;
 using Runtime.Network.Messages.Response.Friendship;
 

@@ -8,16 +8,13 @@ using Backgammon.Client.MainScene.MatchMaking;
 using Backgammon.Client.Match;
 using Backgammon.Client.Match.Competitions;
 using TutorialStrapper = Backgammon.Client.Match.Tutorial.TutorialStrapper;
-using Backgammon.Content.Art;
 using Backgammon.Content.Art.Sound;
 using Backgammon.Client.MainScene.MainMenu;
 using Backgammon.Client.MainScene.SocialNetworksPopups;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
-using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Scenes;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.MainScene.Main;

@@ -2,7 +2,6 @@ using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.MainScene.LobbyScreens;
-using Backgammon.Engine;
 
 namespace Backgammon.Client.MainScene.Main;
 

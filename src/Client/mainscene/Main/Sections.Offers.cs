@@ -1,6 +1,5 @@
 using Backgammon.Client.Configurations.Stores;
 using Backgammon.Client.Foundation;
-using Backgammon.Engine;
 
 namespace Backgammon.Client.MainScene.Main;
 

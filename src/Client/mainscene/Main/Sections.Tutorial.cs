@@ -1,6 +1,5 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Match.Tutorial;
-using Backgammon.Engine;
 
 namespace Backgammon.Client.MainScene.Main;
 

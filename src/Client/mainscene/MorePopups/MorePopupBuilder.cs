@@ -5,7 +5,6 @@ using Backgammon.Client.MainScene.MainMenu;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.MainScene.MorePopups;

@@ -2,7 +2,6 @@ using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
-using Backgammon.Engine.Rendering;
 
 namespace Backgammon.Client.MainScene.PlayerWidgets;
 

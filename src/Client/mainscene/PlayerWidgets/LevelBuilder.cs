@@ -5,7 +5,6 @@ using Backgammon.Content.Art.Sound;
 using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.MainScene.PlayerWidgets;

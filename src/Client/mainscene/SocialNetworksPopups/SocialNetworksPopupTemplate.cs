@@ -4,7 +4,6 @@ using Backgammon.Client.Localization;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.MainScene.SocialNetworksPopups;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Match.Boards;

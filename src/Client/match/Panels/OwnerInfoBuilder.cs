@@ -1,6 +1,5 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Controls;
-using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Content.Art;
 using Backgammon.Content.Art.Sound;
@@ -8,7 +7,6 @@ using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Match.Panels;

@@ -1,10 +1,7 @@
-using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Ui;
-using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Match.SettingsPopups;

@@ -6,7 +6,6 @@ using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Match.Tutorial;

@@ -5,7 +5,6 @@ using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.Text;
-using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Social.NicknamePopups;
 

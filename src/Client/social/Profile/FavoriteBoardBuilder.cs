@@ -3,7 +3,6 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.Text;
 
 namespace Backgammon.Client.Social.Profile;
 

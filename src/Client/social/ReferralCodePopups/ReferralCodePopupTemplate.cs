@@ -2,7 +2,6 @@ using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.MainScene;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
-using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Social.ReferralCodePopups;
 

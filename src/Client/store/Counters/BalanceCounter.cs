@@ -1,6 +1,5 @@
 using System.Globalization;
 using Backgammon.Client.Foundation.Controls;
-using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.UI;
 

@@ -1,4 +1,3 @@
-using Backgammon.Client.Art;
 using Backgammon.Client.Match.Panels;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Content.Art.Sound;

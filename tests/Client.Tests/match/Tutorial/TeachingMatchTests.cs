@@ -1,9 +1,7 @@
-using Backgammon.Client.Foundation;
 using Backgammon.Client.Match.Boards;
 using Backgammon.Client.Match.Competitions;
 using Backgammon.Client.Tests.Foundation;
 using Runtime.Network.Messages.DataModels.Competition;
-using Runtime.Network.Messages.Response.Competition;
 
 namespace Backgammon.Client.Tests.Matches.Tutorial;
 

@@ -8,7 +8,6 @@ using Runtime.Network.Messages.Response.Competition;
 using Runtime.Network.Messages.Response.FreeBonus;
 using Runtime.Network.Messages.Response.MiniGame;
 using Runtime.Network.Messages.Response.Profile;
-using Backgammon.Client.Foundation;
 
 namespace Backgammon.Client.Tests.Network.Messages;
 

@@ -1,4 +1,3 @@
-using Backgammon.Client.Configurations;
 using Backgammon.Client.Foundation;
 using Backgammon.Protocol;
 using Runtime.Network.Messages.DataModels.Competition;
