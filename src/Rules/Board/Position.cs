@@ -31,6 +31,9 @@ public sealed class Position
         return position;
     }
 
+    /// <summary>A board with no checker on it, for a view that fills in what it shows (<see cref="SetCheckers"/>).</summary>
+    public static Position Empty() => new();
+
     /// <summary>
     /// The position two layouts describe, each a list of occupied places in its own side's numbering (as a match
     /// snapshot carries them). Refused, with the reason, when an entry is missing or numbered outside 0 to 25, a
@@ -57,6 +60,21 @@ public sealed class Position
     /// <summary>The checkers of <paramref name="side"/> on <paramref name="place"/> of its own numbering.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The place is not 0 to 25.</exception>
     public int Checkers(Side side, int place) => this[side, place];
+
+    /// <summary>
+    /// Sets how many checkers of <paramref name="side"/> stand on <paramref name="place"/> of its own numbering. A view
+    /// that mirrors a board it draws keeps one position and refills it; keeping the sides off each other's points is
+    /// the caller's business.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The place is not 0 to 25, or the count is negative.</exception>
+    public void SetCheckers(Side side, int place, int checkers)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(checkers);
+        this[side, place] = checkers;
+    }
+
+    /// <summary>Takes every checker off the board.</summary>
+    public void Clear() => Array.Clear(_checkers);
 
     /// <summary>The other side's checkers on <paramref name="point"/> (1 to 24) of <paramref name="side"/>'s numbering.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The point is not 1 to 24.</exception>

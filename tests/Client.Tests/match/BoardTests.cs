@@ -96,16 +96,21 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(2, _table.Board.WhiteCheckers.Count);
     }
 
-    [Theory]
-    [InlineData("0:1 7:14", "19:2 20:2 21:2 22:2 23:2 24:2 1:3", false)]
-    [InlineData("0:1 7:14", "19:2 20:2 21:2 22:2 23:2 24:1 1:4", true)]
-    [InlineData("7:15", "19:2 20:2 21:2 22:2 23:2 24:2 1:3", true)]
-    public void A_side_cannot_roll_only_with_checkers_on_its_bar_and_all_six_entry_points_closed(string white, string black, bool canRoll)
+    [Fact]
+    public void The_rules_read_each_colour_in_its_own_numbering_from_the_places_shown()
     {
-        _table.Lay(white, black);
+        // White on its bar against Black's closed board: Black's 19 to 24 are White's entry points 6 to 1.
+        _table.Lay("0:1 7:14", "19:2 20:2 21:2 22:2 23:2 24:2 1:3");
 
-        Assert.Equal(canRoll, _table.Board.CanOwnerRollDice(OwnerColor.White));
+        Assert.False(_table.Board.CanOwnerRollDice(OwnerColor.White));
+        Assert.True(_table.Board.CanOwnerRollDice(OwnerColor.Black));
         Assert.False(_table.Board.CanOwnerRollDice(OwnerColor.None));
+        Assert.Equal(25 + 14 * 18, _table.Board.PipCount(OwnerColor.White));
+        var detector = _table.Board.ExportForDetector(OwnerColor.Black)!;
+        Assert.Equal(Enumerable.Range(0, 26), detector.Select(static p => (int)p.Number));
+        Assert.Equal(-14, detector[18].Checkers);
+        Assert.Equal(2, detector[24].Checkers);
+        Assert.Null(_table.Board.ExportForDetector(OwnerColor.None));
     }
 
     [Fact]

@@ -65,6 +65,24 @@ public sealed class PositionTests
         Assert.Equal(14 * 3 + 0, position.PipCount(Side.First));
     }
 
+    [Fact]
+    public void A_view_refills_one_position_with_what_it_shows_and_is_refused_an_impossible_place_or_count()
+    {
+        var position = Position.Empty();
+        position.SetCheckers(Side.First, 0, 2);
+        position.SetCheckers(Side.Second, 25, 15);
+
+        Assert.Equal(50, position.PipCount(Side.First));
+        Assert.True(position.HasBorneOffAll(Side.Second));
+        Assert.Throws<ArgumentOutOfRangeException>(() => position.SetCheckers(Side.First, 26, 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => position.SetCheckers(Side.First, 3, -1));
+
+        position.Clear();
+
+        Assert.Empty(position.Layout(Side.First));
+        Assert.Empty(position.Layout(Side.Second));
+    }
+
     [Theory]
     [InlineData(3, 5, "no checker")]
     [InlineData(5, 9, "held")]

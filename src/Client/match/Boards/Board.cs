@@ -4,6 +4,7 @@ using Backgammon.Engine;
 using Backgammon.Engine.Audio;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
+using Backgammon.Rules;
 using Runtime.Network.Messages.DataModels.Competition;
 using WireMove = Runtime.Network.Messages.DataModels.Competition.Move;
 using Backgammon.Client.Foundation;
@@ -24,11 +25,11 @@ public sealed class Board : Component, IPointerDownHandler
     /// <summary>The pause the turn input waits before and after each automatic move.</summary>
     public const float AutoMoveWaitTime = 0.3f;
 
-    private const int CheckersPerSide = 15;
     private static readonly WaitForSeconds MoveWait = new(MoveWaitTime);
 
-    private readonly List<Checker> _whiteCheckers = new(CheckersPerSide);
-    private readonly List<Checker> _blackCheckers = new(CheckersPerSide);
+    private readonly List<Checker> _whiteCheckers = new(BoardNumbering.CheckersPerSide);
+    private readonly List<Checker> _blackCheckers = new(BoardNumbering.CheckersPerSide);
+    private readonly Position _shown = Position.Empty();
     private List<FilledPoint> _filledPoints = [];
     private Routine? _playback;
 
@@ -120,27 +121,19 @@ public sealed class Board : Component, IPointerDownHandler
         text.Text = PipCount(ownerColor).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public int PipCount(OwnerColor ownerColor)
-    {
-        var pips = 0;
-        foreach (var point in Points)
-            if (point.GetOwnerColor() == ownerColor && point.GetPointNumber(ownerColor) is { } number)
-                pips += (25 - number) * point.GetCheckersCount();
-        return pips;
-    }
+    public int PipCount(OwnerColor ownerColor) => ownerColor == OwnerColor.None ? 0 : ShownPosition().PipCount(SideOf(ownerColor));
 
     /// <summary>False only while the side has checkers on its bar and the other side holds all six of its entry points.</summary>
-    public bool CanOwnerRollDice(OwnerColor ownerColor)
-    {
-        if (ownerColor == OwnerColor.None) return false;
-        if (FindPoint(ownerColor, 0) is not { } bar || bar.GetCheckersCount() == 0) return true;
-        var other = ownerColor == OwnerColor.White ? OwnerColor.Black : OwnerColor.White;
-        var closed = 0;
-        foreach (var point in Points)
-            if (point.GetOwnerColor() == other && point.GetCheckersCount() >= 2 && point.GetPointNumber(ownerColor) is >= 1 and <= 6)
-                closed++;
-        return closed != 6;
-    }
+    public bool CanOwnerRollDice(OwnerColor ownerColor) =>
+        ownerColor != OwnerColor.None && !ShownPosition().IsBlockedOnBar(SideOf(ownerColor));
+
+    /// <summary>Whether every checker of the side is in its home tray.</summary>
+    public bool HasBorneOffAll(OwnerColor ownerColor) =>
+        ownerColor != OwnerColor.None && ShownPosition().HasBorneOffAll(SideOf(ownerColor));
+
+    /// <summary>The shown checkers as the move detector reads them for the side; none for <see cref="OwnerColor.None"/>.</summary>
+    public MoveDetector.Point[]? ExportForDetector(OwnerColor ownerColor) =>
+        ownerColor == OwnerColor.None ? null : ShownPosition().ToDetectorPoints(SideOf(ownerColor));
 
     public void PlayNoMoveAnimationOnBarPoint(OwnerColor ownerColor)
     {
@@ -290,7 +283,7 @@ public sealed class Board : Component, IPointerDownHandler
             var whitePoint = entry is { Number: >= 0 and <= 25 } ? FindPoint(OwnerColor.White, entry.Number) : null;
             var blackPoint = entry is { Number: >= 0 and <= 25 } ? FindPoint(OwnerColor.Black, entry.Number) : null;
             if (whitePoint is null || blackPoint is null || whitePoint == blackPoint || black.Contains(whitePoint) || white.Contains(blackPoint)
-                || total + entry!.Checkers > CheckersPerSide)
+                || total + entry!.Checkers > BoardNumbering.CheckersPerSide)
             {
                 Log.Warning($"Starting layout entry {entry?.Number}x{entry?.Checkers} does not fit the board; skipped.");
                 continue;
@@ -301,6 +294,21 @@ public sealed class Board : Component, IPointerDownHandler
             valid.Add(entry);
         }
         return valid;
+    }
+
+    // The local player is the rules' first side; one position is refilled so that reading the board allocates nothing.
+    private static Side SideOf(OwnerColor ownerColor) => ownerColor == OwnerColor.White ? Side.First : Side.Second;
+
+    private Position ShownPosition()
+    {
+        _shown.Clear();
+        foreach (var point in Points)
+        {
+            var owner = point.GetOwnerColor();
+            if (owner != OwnerColor.None && point.GetPointNumber(owner) is { } number && BoardNumbering.IsPlace(number))
+                _shown.SetCheckers(SideOf(owner), number, point.GetCheckersCount());
+        }
+        return _shown;
     }
 
     private static void Show(Point point, Checker checker)

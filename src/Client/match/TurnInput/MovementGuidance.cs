@@ -83,7 +83,7 @@ public sealed class MovementGuidance : Component
     public async Task StartGuidance(List<CascadeMove>? tutorialForcedAvailableMoves)
     {
         if (_turnClosed || DicesManager?.ExportForDetector() is not { } dices) return;
-        var points = ExportPointsForDetector(OwnerColor.White) ?? [];
+        var points = Board?.ExportForDetector(OwnerColor.White) ?? [];
         List<CascadeMove> tree;
         try
         {
@@ -218,20 +218,6 @@ public sealed class MovementGuidance : Component
     public byte? UseDiceBaseOnMove(OwnerColor ownerColor, Move move) => UseDice(ownerColor, move.From, move.To, leaving: null);
 
     /// <summary>The board as the detector reads it for a side: every place numbered 0 or more for it, the other side's checkers negated.</summary>
-    public MoveDetector.Point[]? ExportPointsForDetector(OwnerColor ownerColor)
-    {
-        if (ownerColor == OwnerColor.None) return null;
-        var export = new List<MoveDetector.Point>(26);
-        foreach (var point in Points)
-        {
-            if (point.GetPointNumber(ownerColor) is not short number || number < 0) continue;
-            var checkers = point.GetCheckersCount();
-            var owner = point.GetOwnerColor();
-            export.Add(new MoveDetector.Point(number, owner != OwnerColor.None && owner != ownerColor ? -checkers : checkers));
-        }
-        return export.ToArray();
-    }
-
     public void OnPointPointerDown(Point point)
     {
         if (!_active) return;
@@ -422,7 +408,7 @@ public sealed class MovementGuidance : Component
     public async Task<List<WireMove>> GetTutorialBlackOwnerMove()
     {
         var dices = DicesManager?.ExportForDetector() ?? [];
-        var points = ExportPointsForDetector(OwnerColor.Black) ?? [];
+        var points = Board?.ExportForDetector(OwnerColor.Black) ?? [];
         var opponentBar = Board?.FindPoint(OwnerColor.White, 0)?.GetCheckersCount() ?? 0;
         return await _moveDetector.DetectBestTutorialMovesAsync(points, dices, opponentBar);
     }
@@ -431,9 +417,9 @@ public sealed class MovementGuidance : Component
 
     public bool IsWhiteCheckersOnBar() => FindPoint(0)?.GetCheckersCount() > 0;
 
-    public bool IsWhiteOwnerWinner() => FindPoint(25)?.GetCheckersCount() == 15;
+    public bool IsWhiteOwnerWinner() => Board?.HasBorneOffAll(OwnerColor.White) == true;
 
-    public bool IsBlackOwnerWinner() => Board?.FindPoint(OwnerColor.Black, 25)?.GetCheckersCount() == 15;
+    public bool IsBlackOwnerWinner() => Board?.HasBorneOffAll(OwnerColor.Black) == true;
 
     public bool WhiteOwnerHasCheckerInPoint(short number) => Points.Any(p => p.GetOwnerColor() == OwnerColor.White && p.WhiteNumber == number);
 
@@ -476,7 +462,7 @@ public sealed class MovementGuidance : Component
             return;
         }
         var barEmpty = (FindPoint(0)?.GetCheckersCount() ?? 0) == 0;
-        var allHome = FindPoint(25)?.GetCheckersCount() == 15;
+        var allHome = Board?.HasBorneOffAll(OwnerColor.White) == true;
         var lastAutomatic = _unconfirmedMoves.Count > 0 && _unconfirmedMoves[^1].AutoMove;
         if (barEmpty && !allHome && !lastAutomatic && ConfirmMovesBtn is not null) ConfirmMovesBtn.SetActive(true);
         else OnConfirmMovesBtnClicked();
