@@ -69,8 +69,8 @@ internal sealed class MatchDemo : Component
         yield return Step switch
         {
             MatchDemoStep.Stats => Stats(match!),
-            MatchDemoStep.Win => Result(match!, new WinnerResult { Coin = board.MaxCoin, ExtraCoinPercent = 10, Experience = 10, BonusExperience = 4, Coefficient = 1 }),
-            MatchDemoStep.LevelUp => Result(match!, new WinnerResult { Coin = board.MaxCoin, Experience = 40, BonusExperience = 6, Coefficient = 2 }),
+            MatchDemoStep.Win => Result(new WinnerResult { Coin = board.MaxCoin, ExtraCoinPercent = 10, Experience = 10, BonusExperience = 4, Coefficient = 1 }),
+            MatchDemoStep.LevelUp => Result(new WinnerResult { Coin = board.MaxCoin, Experience = 40, BonusExperience = 6, Coefficient = 2 }),
             MatchDemoStep.Lose => Resign(match!, confirm: true),
             MatchDemoStep.Resign => Resign(match!, confirm: false),
             _ => Chat(match!),
@@ -95,7 +95,7 @@ internal sealed class MatchDemo : Component
         yield break;
     }
 
-    private static IEnumerator Result(Competition match, WinnerResult result)
+    private static IEnumerator Result(WinnerResult result)
     {
         NetEvents.OnCompetitionWinnerNotify?.Invoke(result);
         yield break;

@@ -43,7 +43,7 @@ public sealed class World : IDisposable
         TimeState.LastFrameClock = TimeState.ClockStart;
         Time.State = TimeState;
         SynchronizationContext = new MainLoopSynchronizationContext(this);
-        SceneManager = new SceneManager(this);
+        SceneManager = new SceneManager();
         Application = new ApplicationState(this);
         Routines = new RoutineScheduler();
         foreach (FramePhase phase in Enum.GetValues<FramePhase>()) _hooks[phase] = new List<HookHandle>();

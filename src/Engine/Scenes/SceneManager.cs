@@ -3,15 +3,13 @@ namespace Backgammon.Engine.Scenes;
 /// <summary>Loads scenes by name, one active at a time, plus the persistent scene of surviving objects.</summary>
 public sealed class SceneManager
 {
-    private readonly World _world;
     private readonly Dictionary<string, Func<ISceneBuilder>> _builders = new(StringComparer.Ordinal);
     private readonly Queue<SceneLoadOperation> _operations = new();
     private int _nextHandle = 1;
     private Scene? _building;
 
-    internal SceneManager(World world)
+    internal SceneManager()
     {
-        _world = world;
         PersistentScene = new Scene("DontDestroyOnLoad", _nextHandle++) { IsLoaded = true };
         ActiveScene = new Scene("Untitled", _nextHandle++) { IsLoaded = true };
     }

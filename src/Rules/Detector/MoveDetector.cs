@@ -7,7 +7,6 @@ namespace Backgammon.Rules;
 /// <remarks>One instance runs one search at a time; the arrays it is given come back unchanged.</remarks>
 public sealed partial class MoveDetector
 {
-    private const int Bar = 0;
     private const int HomeBoardStart = 19;
 
     private readonly LegalMoveSearch _search = new();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
 using Backgammon.Engine;
 
@@ -39,6 +40,7 @@ public sealed class Board
 
     [JsonInclude]
     [JsonPropertyName("GlowColor")]
+    [SuppressMessage("Style", "IDE0051", Justification = "Read and written by the JSON serializer.")]
     private string GlowColor
     {
         get => HtmlColor.Format(Color);
