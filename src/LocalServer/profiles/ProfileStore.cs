@@ -16,7 +16,10 @@ internal sealed class ProfileStore
 
     private const string DateTimeFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss";
     private const string DayFormat = "MM'/'dd'/'yyyy";
+    // Eight characters without I and O, not six: codes already handed out have this form, and a player copying one
+    // by hand cannot mistake I or O for 1 or 0.
     private const string ReferralAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    private const int ReferralCodeLength = 8;
     private const int AvatarCount = 18;
     private static readonly TimeSpan StarterOfferTime = TimeSpan.FromDays(3);
 
@@ -126,7 +129,7 @@ internal sealed class ProfileStore
         var referral = insert.Parameters.Add("$referral", SqliteType.Text);
         while (true)
         {
-            referral.Value = RandomNumberGenerator.GetString(ReferralAlphabet, 8);
+            referral.Value = RandomNumberGenerator.GetString(ReferralAlphabet, ReferralCodeLength);
             try
             {
                 insert.ExecuteNonQuery();

@@ -29,8 +29,6 @@ internal sealed class ReferralLedger(ProfileStore store, ContentProfileRules rul
 
     public ReferralOutcome Check(long callerId, string? code)
     {
-        if (string.IsNullOrEmpty(code) || code.Length < rules.MinReferralCodeLength || code.Length > MaxCodeLength)
-            return new ReferralOutcome(ReferralCheck.NotFound);
         try
         {
             using var connection = store.Open();
@@ -38,9 +36,13 @@ internal sealed class ReferralLedger(ProfileStore store, ContentProfileRules rul
             using var transaction = connection.BeginTransaction(deferred: false);
             var caller = Read(connection, transaction, "Id = $key", callerId);
             if (caller is null) return new ReferralOutcome(ReferralCheck.Failed);
-            var owner = Read(connection, transaction, "ReferralCode = $key", code);
+            // A player who may not be referred hears so whatever the code, before it is looked up.
+            if (!caller.Referable) return new ReferralOutcome(ReferralCheck.NotUsable);
+            var owner = string.IsNullOrEmpty(code) || code.Length < rules.MinReferralCodeLength || code.Length > MaxCodeLength
+                ? null
+                : Read(connection, transaction, "ReferralCode = $key", code);
             if (owner is null) return new ReferralOutcome(ReferralCheck.NotFound);
-            if (!caller.Referable || owner.Id == caller.Id || owner.ReferredCount >= rules.MaxReferredPlayerCount)
+            if (owner.Id == caller.Id || owner.ReferredCount >= rules.MaxReferredPlayerCount)
                 return new ReferralOutcome(ReferralCheck.NotUsable);
 
             using (var link = connection.CreateCommand())

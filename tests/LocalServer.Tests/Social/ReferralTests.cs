@@ -68,6 +68,8 @@ public sealed class ReferralTests
         { "lower-case code", NotFound },
         { "short code", NotFound },
         { "caller already referred", NotUsable },
+        { "caller already referred, unknown code", NotUsable },
+        { "caller already referred, short code", NotUsable },
         { "owner at the maximum", NotUsable },
     };
 
@@ -82,7 +84,7 @@ public sealed class ReferralTests
             var owner = await SocialPeer.LoginAsync(server, "owner");
             var caller = await SocialPeer.LoginAsync(server, "caller");
             var ownerCode = await CodeOfAsync(owner);
-            if (situation == "caller already referred") server.Execute("UPDATE Profiles SET Referable = 0 WHERE Id = $id", ("$id", caller.Id));
+            if (situation.StartsWith("caller already referred", StringComparison.Ordinal)) server.Execute("UPDATE Profiles SET Referable = 0 WHERE Id = $id", ("$id", caller.Id));
             if (situation == "owner at the maximum")
             {
                 var first = await SocialPeer.LoginAsync(server, "first");
@@ -93,9 +95,9 @@ public sealed class ReferralTests
             var code = situation switch
             {
                 "own code" => await CodeOfAsync(caller),
-                "unknown code" => "ZZZZZZZZ",
+                "unknown code" or "caller already referred, unknown code" => "ZZZZZZZZ",
                 "lower-case code" => ownerCode.ToLowerInvariant(),
-                "short code" => ownerCode[..5],
+                "short code" or "caller already referred, short code" => ownerCode[..5],
                 _ => ownerCode,
             };
 
@@ -110,6 +112,29 @@ public sealed class ReferralTests
         {
             Directory.Delete(content, recursive: true);
         }
+    }
+
+    [Fact]
+    public async Task A_storage_error_during_the_check_is_answered_as_failed_and_undoes_the_link()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var owner = await SocialPeer.LoginAsync(server, "owner");
+        var caller = await SocialPeer.LoginAsync(server, "caller");
+        var code = await CodeOfAsync(owner);
+        // The caller is linked first in the same transaction; the rewards' rows then fail to be written.
+        server.Execute("CREATE TRIGGER FailRewards BEFORE INSERT ON PendingRewards BEGIN SELECT RAISE(ABORT, 'disk I/O error'); END");
+
+        await caller.CheckReferralCodeAsync(code);
+
+        Assert.Equal(nameof(IGameClient.OnCheckedReferralCodeFailed), (await caller.NextAsync<Reward>()).Method);
+        Assert.False(await owner.HearsWithinAsync(TimeSpan.FromMilliseconds(300)));
+        Assert.Equal((DBNull.Value, 1L), (server.Scalar($"SELECT ReferrerId FROM Profiles WHERE Id = {caller.Id}"),
+            server.Scalar($"SELECT Referable FROM Profiles WHERE Id = {caller.Id}")));
+
+        server.Execute("DROP TRIGGER FailRewards");
+        await caller.CheckReferralCodeAsync(code);
+
+        Assert.Equal(RewardAnswer, (await caller.NextAsync<Reward>()).Method);
     }
 
     [Fact]
