@@ -75,6 +75,7 @@ public sealed partial class ResultPopup
     public void OnRematchStartedNotify()
     {
         StopWaitingForIgnoreDone();
+        ForgetOpponentWishes();
         Animator?.SetTrigger(RematchHash);
         HideBubble();
     }

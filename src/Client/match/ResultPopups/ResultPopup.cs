@@ -138,6 +138,7 @@ public sealed partial class ResultPopup : Component
     {
         ArgumentNullException.ThrowIfNull(boardDependencies);
         _boardDependencies = boardDependencies;
+        ForgetOpponentWishes();
         if (Singleton<GameManager>.Required?.PlayerData is { } player)
             WhiteOwnerPlayerInfo?.SetData(player.HId, player.Nickname, player.Level, player.AvatarId, player.CountryCode, player.Vip, whiteOwnerChecker);
         BlackOwnerPlayerInfo?.SetData(opponent?.HId ?? 0, opponent?.Nickname, opponent?.Level ?? 0, opponent?.AvatarId ?? 0, opponent?.CountryCode,
@@ -167,7 +168,10 @@ public sealed partial class ResultPopup : Component
         LevelUpPopup?.GameObject.SetActive(false);
         GameObject.SetActive(false);
         _outcome = null;
+        ForgetOpponentWishes();
     }
+
+    private void ForgetOpponentWishes() => _blackOwnerRematchIgnored = _blackOwnerRematchRequested = false;
 
     /// <summary>The summary has entered: the bonuses count up, or the coins and the experience are collected at once.</summary>
     public void OnSummeryEnterAnimDone()
@@ -232,11 +236,12 @@ public sealed partial class ResultPopup : Component
         }
         _beforeCollectXpBonusLevel = player?.Level ?? 0;
 
-        _blackOwnerRematchIgnored = _blackOwnerRematchRequested = false;
+        // The opponent's wishes were forgotten when this match was set up; one pushed in the second between the end
+        // of the match and this opening is kept, the result's own flags add to it.
         if (!ManagementInfo.IsCafeBazaarReviewOn())
         {
-            if (outcome.RematchIgnored) _blackOwnerRematchIgnored = true;
-            else if (outcome.RematchRequested) _blackOwnerRematchRequested = true;
+            if (outcome.RematchIgnored) (_blackOwnerRematchIgnored, _blackOwnerRematchRequested) = (true, false);
+            else if (outcome.RematchRequested && !_blackOwnerRematchIgnored) _blackOwnerRematchRequested = true;
         }
         SetButton(LobbyBtnObj, DisabledLobbyBtnObj, true);
         SetButton(RematchBtnObj, DisabledRematchBtnObj, true);

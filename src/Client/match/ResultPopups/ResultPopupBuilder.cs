@@ -21,6 +21,11 @@ public static class ResultPopupBuilder
     public const int SortingOrder = 34;
     private static readonly Vector2 WindowSize = new(1320, 880);
     private static readonly Vector2 CardSize = new(320, 250);
+    private static readonly Vector2 ScoreSize = new(420, 130);
+    private static readonly Vector2 BubbleSize = new(380, 105);
+    private static readonly Vector2 SideButton = new(84, 84);
+    private const float CardRowY = 110;
+    private const float BonusWidth = 960;
     private static readonly Vector2 MainButton = new(350, 124);
     private static readonly Color Loss = Palette.RedDark.ToEngine();
 
@@ -43,8 +48,8 @@ public static class ResultPopupBuilder
             popup.Animator = animator;
             popup.BoardNameText = UiFactory.Label(UiFactory.At("BoardName", window, UiFactory.TopCenter, new Vector2(0, -150), new Vector2(600, 44)),
                 TypeSizes.Heading, Look.InkSoft, FontFace.Bold, wrap: false, shrinkToFit: true);
-            popup.WhiteOwnerPlayerInfo = Card(window, "WhiteCard", new Vector2(WindowSize.X / 2 - 70 - CardSize.X / 2, 110));
-            popup.BlackOwnerPlayerInfo = Card(window, "BlackCard", new Vector2(-(WindowSize.X / 2 - 70 - CardSize.X / 2), 110));
+            popup.WhiteOwnerPlayerInfo = Card(window, "WhiteCard", new Vector2(CardX, CardRowY));
+            popup.BlackOwnerPlayerInfo = Card(window, "BlackCard", new Vector2(-CardX, CardRowY));
             Score(window, popup);
             popup.CoinInventory = MatchServices.Widgets.CoinCounter(UiFactory.At("Coins", window, UiFactory.TopLeft, new Vector2(60, -52), new Vector2(250, 60), UiFactory.TopLeft));
             popup.Level = MatchServices.Widgets.Level(UiFactory.At("Level", window, UiFactory.TopRight, new Vector2(-60, -50), new Vector2(250, 64), UiFactory.TopRight));
@@ -75,6 +80,9 @@ public static class ResultPopupBuilder
         }
     }
 
+    /// <summary>How far each card's middle stands from the window's.</summary>
+    private static float CardX => WindowSize.X / 2 - 70 - CardSize.X / 2;
+
     private static OwnerInfo.PlayerInfo Card(GameObject window, string name, Vector2 position)
     {
         var holder = UiFactory.At(name, window, UiFactory.Middle, position, CardSize);
@@ -86,10 +94,13 @@ public static class ResultPopupBuilder
         return card;
     }
 
-    /// <summary>The series score between the cards, each side's count beside its own card.</summary>
+    /// <summary>
+    /// The series score between the cards, each side's count beside its own card; level with the cards' lower half,
+    /// leaving the upper half beside the opponent's card to its speech bubble.
+    /// </summary>
     private static void Score(GameObject window, ResultPopup popup)
     {
-        var score = UiFactory.At("Score", window, UiFactory.Middle, new Vector2(0, 110), new Vector2(420, 130));
+        var score = UiFactory.At("Score", window, UiFactory.Middle, new Vector2(0, CardRowY - CardSize.Y / 2 + ScoreSize.Y / 2), ScoreSize);
         UiFactory.Image(score, Look.Sprite(SpritePaths.PanelDark), Color.White);
         popup.WhiteOwnerWonText = UiFactory.Label(UiFactory.Box("WhiteWon", score, new Rect(0.55f, 0.1f, 0.4f, 0.8f)), TypeSizes.Display, Look.Gold, FontFace.Bold,
             wrap: false, shrinkToFit: true);
@@ -100,10 +111,10 @@ public static class ResultPopupBuilder
 
     private static void Bonus(GameObject window, ResultPopup popup)
     {
-        var background = UiFactory.At("BonusBackground", window, UiFactory.Middle, new Vector2(0, -120), new Vector2(1000, 170));
+        var background = UiFactory.At("BonusBackground", window, UiFactory.Middle, new Vector2(0, -120), new Vector2(BonusWidth, 170));
         UiFactory.Image(background, Look.Sprite(SpritePaths.Panel), Color.White);
         popup.BonusBackgroundObj = background;
-        var root = UiFactory.At("Bonus", window, UiFactory.Middle, new Vector2(0, -120), new Vector2(1000, 170));
+        var root = UiFactory.At("Bonus", window, UiFactory.Middle, new Vector2(0, -120), new Vector2(BonusWidth, 170));
         popup.BonusRootObj = root;
 
         var coins = Row(root, "CoinBonus", new Vector2(230, 0), SpritePaths.Coin, Look.Ink, out var prize);
@@ -147,10 +158,11 @@ public static class ResultPopupBuilder
         return text;
     }
 
-    /// <summary>The opponent's speech bubble, over the opponent's card.</summary>
+    /// <summary>The opponent's speech bubble, growing out of the top of the opponent's card towards the middle.</summary>
     private static void Bubble(GameObject window, ResultPopup popup)
     {
-        var holder = UiFactory.At("Bubble", window, UiFactory.Middle, new Vector2(-WindowSize.X / 2 + 70 + CardSize.X, 250), new Vector2(380, 110), UiFactory.BottomLeft);
+        var corner = new Vector2(-CardX + CardSize.X / 2 + 8, CardRowY + CardSize.Y / 2 - BubbleSize.Y);
+        var holder = UiFactory.At("Bubble", window, UiFactory.Middle, corner, BubbleSize, UiFactory.BottomLeft);
         var balloon = UiFactory.Fill("Balloon", holder);
         balloon.Transform.Pivot = UiFactory.BottomLeft;
         balloon.Transform.LocalScale = Vector2.Zero;
@@ -171,11 +183,13 @@ public static class ResultPopupBuilder
         (popup.LobbyBtnObj, popup.DisabledLobbyBtnObj) = MainButtons(row, "Lobby", -1, Look.Sprite(SpritePaths.Button(ButtonTone.Neutral)), "BUTTON_LOBBY",
             popup.OnLobbyBtnClicked, Look.ButtonText);
 
-        var friend = UiFactory.At("AddFriend", window, UiFactory.Middle, new Vector2(-WindowSize.X / 2 + 80, -70), new Vector2(96, 96));
+        // Add-friend and report stand in a column under the opponent's card, between the window's edge and the bonus strip.
+        var columnX = -(WindowSize.X + BonusWidth) / 4;
+        var friend = UiFactory.At("AddFriend", window, UiFactory.Middle, new Vector2(columnX, -78), SideButton);
         var friendButton = friend.AddComponent<Button>();
         friendButton.TargetGraphic = UiFactory.Image(friend, Look.Sprite(SpritePaths.AddFriendIcon), Color.White, raycast: true);
         friendButton.OnClick.AddListener(popup.OnAddFriendBtnClicked);
-        var lockMark = UiFactory.At("Lock", friend, UiFactory.BottomRight, new Vector2(8, -8), new Vector2(48, 48), UiFactory.Middle);
+        var lockMark = UiFactory.At("Lock", friend, UiFactory.BottomRight, new Vector2(-4, 4), new Vector2(44, 44), UiFactory.Middle);
         UiFactory.Image(lockMark, Look.Sprite(SpritePaths.Lock), Color.White);
         lockMark.SetActive(false);
         popup.AddFriendBtn = friend.AddComponent<LockableButton>();
@@ -183,7 +197,7 @@ public static class ResultPopupBuilder
         popup.AddFriendBtn.LockImgObj = lockMark;
         popup.AddFriendBtnHolderObj = friend;
 
-        var report = UiFactory.At("Report", window, UiFactory.Middle, new Vector2(-WindowSize.X / 2 + 80, -176), new Vector2(96, 96));
+        var report = UiFactory.At("Report", window, UiFactory.Middle, new Vector2(columnX, -186), SideButton);
         var reportButton = report.AddComponent<Button>();
         reportButton.TargetGraphic = UiFactory.Image(report, Look.Sprite(SpritePaths.ReportIcon), Color.White, raycast: true);
         reportButton.OnClick.AddListener(popup.OnReportBtnClicked);

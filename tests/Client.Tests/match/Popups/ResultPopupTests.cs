@@ -166,6 +166,25 @@ public sealed class ResultPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_rematch_wish_pushed_before_the_popup_opens_still_shows_and_does_not_outlive_the_rematch()
+    {
+        NetEvents.OnCompetitionLoserNotify?.Invoke(new LoserResult { Coin = 100, Experience = 3, Coefficient = 1 });
+        Run(0.4);
+        Assert.False(Result.IsOpen);
+        NetEvents.OnOpponentRematchRequestedNotify?.Invoke();
+        Run(4);
+
+        Assert.Equal(TextLookup.Text("COMPETITION_PLAY_AGAIN"), Text("Bubble/Balloon/Message"));
+        Assert.Equal(Engine.Vector2.One, _screen.Screen.Get(Window + "/Bubble/Balloon").Transform.LocalScale);
+
+        NetEvents.OnRematchStartedNotify?.Invoke(new Rematch { MaxCoinLost = 100, MaxCoinReward = 180 });
+        Run(3);
+        Lose(new LoserResult { Coin = 100, Experience = 3, Coefficient = 1 });
+        Assert.True(Result.ButtonsShown);
+        Assert.Equal(Engine.Vector2.Zero, _screen.Screen.Get(Window + "/Bubble/Balloon").Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_refusal_in_the_result_itself_disables_the_rematch_once_the_buttons_are_in()
     {
         Win(new WinnerResult { Coin = 300, Experience = 10, Coefficient = 1, RematchIgnored = true, RematchRequested = true });
@@ -361,4 +380,41 @@ public sealed class ResultPopupTests : IDisposable
         var report = _screen.Screen.World.FindObjectOfType<Client.MainScene.ReportPopups.ReportPopup>();
         Assert.Equal(100_777, report!.ReportedHId);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Every_part_of_the_result_stands_clear_of_the_others_inside_the_window(int width, int height)
+    {
+        _screen.Screen.World.Application.ScreenSize = new Engine.Vector2(width, height);
+        Lose(new LoserResult { Coin = 100, Experience = 3, Coefficient = 1 });
+        NetEvents.OnOpponentRematchRequestedNotify?.Invoke();
+        Run(1);
+        Engine.UI.Canvas.ForceUpdateCanvases();
+        string[] parts =
+        [
+            "Banner", "Coins", "Level", "BoardName", "WhiteCard", "BlackCard", "Score", "Bubble", "BonusBackground", "AddFriend", "Report",
+            "Buttons/LobbyBtn", "Buttons/NewGameBtn", "Buttons/RematchBtn",
+        ];
+        var rects = parts.ToDictionary(static p => p, p => _screen.Screen.Get(Window + "/" + p).Transform.WorldRect);
+        rects["AddFriend/Lock"] = _screen.Screen.Get(Window + "/AddFriend/Lock").Transform.WorldRect;
+        var window = _screen.Screen.Get(Window).Transform.WorldRect;
+
+        Assert.Equal(Engine.Vector2.One, _screen.Screen.Get(Window + "/Bubble/Balloon").Transform.LocalScale);
+        Assert.True(Shown("Report") && Shown("AddFriend"));
+        Assert.True(Inside(window, new Engine.Rect(0, 0, width, height)), $"The window {window} leaves the {width}x{height} screen.");
+        foreach (var (name, rect) in rects)
+        {
+            // The banner rides over the window's top edge by design; it stays within its width.
+            var bounds = name == "Banner" ? window with { Height = float.PositiveInfinity } : window;
+            Assert.True(Inside(rect, bounds), $"{name} at {rect} leaves the window {window}.");
+            foreach (var (other, otherRect) in rects)
+                if (string.CompareOrdinal(name, other) < 0 && !other.StartsWith(name + "/", StringComparison.Ordinal))
+                    Assert.False(rect.Overlaps(otherRect), $"{name} at {rect} overlaps {other} at {otherRect}.");
+        }
+    }
+
+    private static bool Inside(Engine.Rect inner, Engine.Rect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 }
