@@ -105,6 +105,25 @@ public sealed class MatchMakeTests : IDisposable
     }
 
     [Fact]
+    public void The_board_card_names_the_board_and_shows_its_stake_with_a_caption_between_the_coin_and_the_amount()
+    {
+        _screen.SetData(_bronze);
+        LoadBoard("Bronze");
+        Show();
+
+        var info = _screen.BoardInfo!;
+        Assert.Equal("BOARD_TITLE_BRONZE", info.BoardNameText!.Text);
+        Assert.Equal("100", info.CoinAmountText!.Text);
+        Assert.True(info.CoinIconObj!.ActiveInHierarchy);
+        var caption = info.CoinIconObj.Find("Caption")!;
+        Assert.Equal(MatchMakeBuilder.StakeKey, caption.GetComponent<Backgammon.Client.Localization.LocalizedText>()!.Key);
+        var inReading = new[] { info.CoinIconObj.Find("Icon")!, caption, info.CoinAmountText.GameObject }.Select(part => part.Transform.WorldRect).ToList();
+        if (Backgammon.Client.Localization.ReadingDirection.IsRightToLeft) inReading.Reverse();
+        Assert.All(inReading, part => Assert.True(part.Width > 20, $"a part of the stake is only {part.Width} wide"));
+        Assert.True(inReading[0].XMax <= inReading[1].X && inReading[1].XMax <= inReading[2].X, "coin, caption and amount read in a row");
+    }
+
+    [Fact]
     public void Assets_that_arrive_after_the_screen_is_shown_ask_once_when_the_load_ends()
     {
         _screen.SetData(_bronze);

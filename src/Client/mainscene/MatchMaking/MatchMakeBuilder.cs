@@ -34,6 +34,7 @@ public static class MatchMakeBuilder
     public const string CancelName = "Cancel";
     public const string CancelKey = "BUTTON_CANCEL";
     public const string QuestionMarkKey = "QUESTION_MARK";
+    public const string StakeKey = "BOARD_PREVIEW_ENTRANCE";
 
     public static readonly Vector2 CardSize = new(440, 560);
     /// <summary>The player cards keep to the window's sides, from its left and its right edge, so a 4:3 window shows them whole.</summary>
@@ -153,12 +154,20 @@ public static class MatchMakeBuilder
         var ribbon = UiFactory.At("Ribbon", card, UiFactory.TopCenter, new Vector2(0, 30), new Vector2(520, 112), new Vector2(0.5f, 1));
         info.BoardNameText = UiFactory.Ribbon(ribbon, TypeSizes.Heading);
 
-        var coins = UiFactory.At("Coins", card, UiFactory.BottomCenter, new Vector2(0, 40), new Vector2(360, 64));
-        var icon = UiFactory.At("Icon", coins, UiFactory.Middle, new Vector2(-90, 0), new Vector2(60, 60));
-        UiFactory.Image(icon, Look.Sprite(SpritePaths.Coin), Color.White).PreserveAspect = true;
-        info.CoinIconObj = icon;
-        var amount = UiFactory.At("Amount", coins, UiFactory.Middle, new Vector2(30, 0), new Vector2(200, 60));
-        info.CoinAmountText = UiFactory.Label(amount, TypeSizes.Heading, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
+        // Coin, caption and amount sit side by side at their own widths, centred and in reading order; in the
+        // teaching match the coin and its caption go and the amount stands alone in the middle.
+        var coins = UiFactory.At("Coins", card, UiFactory.BottomCenter, new Vector2(0, 40), new Vector2(420, 64));
+        UiFactory.CentredRow(coins, 16, ReadingDirection.IsRightToLeft).ChildControlWidth = true;
+        var stake = UiFactory.At("Stake", coins, UiFactory.Middle, Vector2.Zero, new Vector2(0, 64));
+        UiFactory.CentredRow(stake, 12, ReadingDirection.IsRightToLeft).ChildControlWidth = true;
+        var icon = UiFactory.Item("Icon", stake, preferredWidth: 60);
+        icon.Transform.SizeDelta = new Vector2(60, 60);
+        UiFactory.Image(UiFactory.Fill("Coin", icon), Look.Sprite(SpritePaths.Coin), Color.White).PreserveAspect = true;
+        var caption = UiFactory.At("Caption", stake, UiFactory.Middle, Vector2.Zero, new Vector2(0, 48));
+        UiFactory.Label(caption, TypeSizes.Body, Look.InkSoft, wrap: false).GameObject.AddComponent<LocalizedText>().Key = StakeKey;
+        info.CoinIconObj = stake;
+        var amount = UiFactory.At("Amount", coins, UiFactory.Middle, Vector2.Zero, new Vector2(0, 60));
+        info.CoinAmountText = UiFactory.Label(amount, TypeSizes.Heading, Look.Ink, FontFace.Bold, wrap: false);
 
         var animator = card.AddComponent<Animator>();
         animator.Controller = MatchMakeAnimations.BoardCard();
