@@ -1,12 +1,16 @@
+using System.Globalization;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Backgammon.Engine.Storage;
 
 /// <summary>
 /// Ints, floats and strings by key, kept in one JSON file. Each key holds one type: reading it as another
-/// type gives the default. <see cref="Save"/> replaces the file atomically; an unreadable file is kept aside
-/// as "*.corrupt" and the store starts empty.
+/// type gives the default. <see cref="Save"/> replaces the file atomically. A file that is not JSON is kept
+/// aside as "*.corrupt" (then "*.corrupt-2", ...; an earlier copy is never replaced) and the store starts
+/// empty; a file with some entries of the wrong type is kept aside the same way and its readable entries stay.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -21,6 +25,7 @@ public sealed class PreferencesStore
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private bool _dirty;
+    private bool _saveFailing;
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>, reading it when it exists.</summary>
     public PreferencesStore(string filePath)
@@ -101,9 +106,13 @@ public sealed class PreferencesStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Preferences could not be saved to '{FilePath}': {e.Message}");
+                // Every change saves: a file that stays unwritable is reported once, not at each of them.
+                if (!_saveFailing) Log.Error($"Preferences could not be saved to '{FilePath}': {e.Message}");
+                _saveFailing = true;
                 return false;
             }
+            if (_saveFailing) Log.Info($"Preferences are saved to '{FilePath}' again.");
+            _saveFailing = false;
             _dirty = false;
         }
         return true;
@@ -137,48 +146,92 @@ public sealed class PreferencesStore
             return;
         }
 
-        PrefsFile? file;
+        JsonObject? root;
         try
         {
-            file = JsonSerializer.Deserialize<PrefsFile>(bytes, JsonOptions);
+            root = JsonNode.Parse(bytes) as JsonObject;
         }
         catch (JsonException e)
         {
-            file = null;
             Log.Error($"Preferences at '{FilePath}' are corrupt: {e.Message}");
-        }
-        if (file is null)
-        {
             SetAside();
             return;
         }
-        Copy(file.Ints, _ints);
-        Copy(file.Floats, _floats);
-        Copy(file.Strings, _strings);
+        if (root is null)
+        {
+            Log.Error($"Preferences at '{FilePath}' are corrupt: the file holds no object of preferences.");
+            SetAside();
+            return;
+        }
+
+        var skipped = new List<string>();
+        Read(root, nameof(PrefsFile.Ints), _ints, skipped);
+        Read(root, nameof(PrefsFile.Floats), _floats, skipped);
+        Read(root, nameof(PrefsFile.Strings), _strings, skipped);
+        if (skipped.Count == 0) return;
+        Log.Error($"Preferences at '{FilePath}' are corrupt in part: {string.Join(", ", skipped)} could not be read; the other entries are kept.");
+        SetAside();
+        // The readable entries reach the fresh file at the next save.
+        _dirty = true;
     }
 
-    private void Copy<T>(Dictionary<string, T>? source, Dictionary<string, T> target)
+    private void Read<T>(JsonObject root, string section, Dictionary<string, T> target, List<string> skipped)
     {
-        if (source is null) return;
-        foreach (var (key, value) in source)
+        if (!root.TryGetPropertyValue(section, out var node) || node is null) return;
+        if (node is not JsonObject entries)
         {
-            if (value is null) continue;
+            skipped.Add(section);
+            return;
+        }
+        foreach (var (key, value) in entries)
+        {
+            if (!TryRead(value, out T? read))
+            {
+                skipped.Add($"{section}.{key}");
+                continue;
+            }
             RemoveEverywhere(key);
-            target[key] = value;
+            target[key] = read;
         }
     }
 
-    private void SetAside()
+    private static bool TryRead<T>(JsonNode? value, [NotNullWhen(true)] out T? read)
     {
-        var corrupt = FilePath + ".corrupt";
+        read = default;
+        if (value is null) return false;
         try
         {
-            File.Move(FilePath, corrupt, overwrite: true);
-            Log.Warning($"Kept the unreadable preferences as '{corrupt}' and started empty.");
+            read = value.Deserialize<T>(JsonOptions);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
-            Log.Error($"Could not move the unreadable preferences aside to '{corrupt}': {e.Message}");
+            return false;
+        }
+        return read is not null;
+    }
+
+    /// <summary>Moves the unreadable file to the first free "*.corrupt[-n]" name, so an earlier copy survives.</summary>
+    private void SetAside()
+    {
+        for (var copy = 1; ; copy++)
+        {
+            var aside = FilePath + ".corrupt" + (copy == 1 ? "" : "-" + copy.ToString(CultureInfo.InvariantCulture));
+            if (Path.Exists(aside)) continue;
+            try
+            {
+                File.Move(FilePath, aside, overwrite: false);
+                Log.Warning($"Kept the unreadable preferences as '{aside}'.");
+                return;
+            }
+            catch (IOException) when (Path.Exists(aside))
+            {
+                // Taken between the look and the move.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not move the unreadable preferences aside to '{aside}': {e.Message}");
+                return;
+            }
         }
     }
 

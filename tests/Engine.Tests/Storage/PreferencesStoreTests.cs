@@ -86,9 +86,12 @@ public sealed class PreferencesStoreTests : IDisposable
         Directory.CreateDirectory(FilePath + ".tmp");
         store.SetInt("Wins", 2);
         Assert.False(store.Save());
+        store.SetInt("Losses", 1);
+        Assert.False(store.Save());
         Assert.Equal(before, File.ReadAllBytes(FilePath));
         Assert.True(store.HasUnsavedChanges);
-        Assert.Contains(_world.Errors, e => e.Contains("could not be saved", StringComparison.Ordinal));
+        // One line for the spell of failures, not one per save.
+        Assert.Single(_world.Errors, e => e.Contains("could not be saved", StringComparison.Ordinal));
 
         Directory.Delete(FilePath + ".tmp");
         Assert.True(store.Save());
@@ -100,6 +103,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [InlineData("[1, 2, 3]")]
     [InlineData("null")]
     [InlineData("{\"Ints\": {\"A\": \"text\"}}")]
+    [InlineData("{\"Ints\": [1, 2]}")]
     public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string contents)
     {
         File.WriteAllText(FilePath, contents);
@@ -112,6 +116,46 @@ public sealed class PreferencesStoreTests : IDisposable
         store.SetInt("A", 5);
         Assert.True(store.Save());
         Assert.Equal(5, new PreferencesStore(FilePath).GetInt("A"));
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_is_kept_beside_the_first_one()
+    {
+        File.WriteAllText(FilePath, "first garbage");
+        _ = new PreferencesStore(FilePath);
+        File.WriteAllText(FilePath, "second garbage");
+        _ = new PreferencesStore(FilePath);
+        File.WriteAllText(FilePath, "third garbage");
+        _ = new PreferencesStore(FilePath);
+
+        Assert.Equal("first garbage", File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Equal("second garbage", File.ReadAllText(FilePath + ".corrupt-2"));
+        Assert.Equal("third garbage", File.ReadAllText(FilePath + ".corrupt-3"));
+    }
+
+    [Fact]
+    public void Entries_of_the_wrong_type_are_dropped_and_the_readable_ones_kept()
+    {
+        const string contents = "{\"Ints\": {\"TipIndex\": 3, \"Broken\": \"x\", \"Half\": 1.5}, " +
+            "\"Floats\": {\"Volume\": 0.5, \"Odd\": \"NaN\"}, \"Strings\": {\"TutData\": \"{}\", \"Number\": 5}}";
+        File.WriteAllText(FilePath, contents);
+
+        var store = new PreferencesStore(FilePath);
+
+        Assert.Equal(3, store.GetInt("TipIndex"));
+        Assert.Equal(0.5f, store.GetFloat("Volume"));
+        Assert.True(float.IsNaN(store.GetFloat("Odd")));
+        Assert.Equal("{}", store.GetString("TutData"));
+        Assert.False(store.HasKey("Broken"));
+        Assert.False(store.HasKey("Half"));
+        Assert.False(store.HasKey("Number"));
+        Assert.Equal(contents, File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Contains(_world.Errors, e => e.Contains("Ints.Broken", StringComparison.Ordinal) && e.Contains("Strings.Number", StringComparison.Ordinal));
+
+        Assert.True(store.Save());
+        var reopened = new PreferencesStore(FilePath);
+        Assert.Equal(3, reopened.GetInt("TipIndex"));
+        Assert.Equal("{}", reopened.GetString("TutData"));
     }
 
     [Fact]
