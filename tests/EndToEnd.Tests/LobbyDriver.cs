@@ -1,9 +1,11 @@
+using System.Globalization;
 using Backgammon.Client.Foundation;
 using Backgammon.Client.MainScene.BoardCarousel;
 using Backgammon.Client.MainScene.BoardPreview;
 using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.MainScene.MatchMaking;
 using Backgammon.Client.Startup.SplashScene;
+using Backgammon.Client.Store.Counters;
 using Backgammon.Engine.UI;
 using Backgammon.LocalServer;
 
@@ -85,6 +87,10 @@ internal static class LobbyDriver
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
+
+    /// <summary>The amount a balance counter shows now.</summary>
+    public static int Shown(BalanceCounter counter) =>
+        int.TryParse(counter.AmountText!.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : int.MinValue;
 
     public static string Text(string key) => Client.Localization.LocalizationManager.Instance!.GetLocalizedText(key);
 

@@ -4,21 +4,27 @@ using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.MainScene.MatchMaking;
 using Backgammon.Client.Match.Competitions;
 using Backgammon.Client.Network;
+using Backgammon.Client.Store.Counters;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Backgammon.EndToEnd.Tests;
 
-/// <summary>The lobby against the real local server: from the carousel through the preview and matchmaking into a match.</summary>
+/// <summary>The lobby against the real local server: from the carousel through the preview and matchmaking into a match and back.</summary>
 public sealed class LobbyTests
 {
     [Fact]
-    public async Task A_board_picked_on_the_carousel_is_previewed_played_paired_with_a_server_bot_and_played_to_the_result()
+    public async Task A_fresh_install_picks_a_board_on_the_carousel_previews_it_plays_a_server_bot_to_the_result_and_returns_to_the_settled_balance()
     {
         await using var game = await LobbyDriver.StartOnMainMenuAsync(static o =>
         {
             o.BotWaitSeconds = 0;
             o.BotPauseScale = 0;
         });
+        var sections = Sections.Instance!;
+        var player = Singleton<GameManager>.Instance!.PlayerData;
+        var menuCoins = (BalanceCounter)sections.MainCoinInventory!;
+        Assert.True(game.RunUntil(() => LobbyDriver.Shown(menuCoins) == player.Coin, LobbyDriver.Generous), game.Describe());
+        var before = player.Coin;
 
         var preview = LobbyDriver.OpenPreview(game, "BOARD_TITLE_BRONZE");
 
@@ -29,16 +35,37 @@ public sealed class LobbyTests
         Assert.True(game.RunUntil(() => matchMake.OpponentState == OpponentState.OpponentFounded, LobbyDriver.Generous), game.Describe());
         Assert.True(matchMake.BoardDependencies!.IsDependenciesLoaded());
 
-        Assert.True(game.RunUntil(() => Sections.Instance!.Competition?.CompetitionState == CompetitionState.Started, LobbyDriver.Generous),
+        Assert.True(game.RunUntil(() => sections.Competition?.CompetitionState == CompetitionState.Started, LobbyDriver.Generous),
             "The match did not start: " + game.Describe());
-        var match = Sections.Instance!.Competition!;
-        Assert.Equal(Sections.Section.Competition, Sections.Instance.CurrentSection);
-        Assert.True(match.BoardDependencies!.IsDependenciesLoaded());
-        Assert.Equal("Bronze", match.BoardDependencies.Board.Name);
+        var match = sections.Competition!;
+        var assets = match.BoardDependencies!;
+        Assert.Equal(Sections.Section.Competition, sections.CurrentSection);
+        Assert.True(assets.IsDependenciesLoaded());
+        Assert.Equal("Bronze", assets.Board.Name);
         Assert.False(matchMake.GameObject.ActiveInHierarchy);
         Assert.Empty(game.Boxes.Shown);
 
-        MatchDriver.PlayUntil(game, match, () => match.CompetitionState == CompetitionState.Ended && match.ResultPopup!.IsOpen, "The end");
+        MatchDriver.PlayUntil(game, match, () => match.CompetitionState == CompetitionState.Ended && match.ResultPopup!.IsOpen
+            && match.ResultPopup.ButtonsShown, "The result's buttons");
+        // Bronze stakes 100 coins and pays 180 to the winner.
+        var after = match.ResultPopup!.Won ? before + 80 : before - 100;
+        Assert.Equal((long)after, TutorialDriver.Stored(game, "Coin", player.HId));
+        Assert.Equal(after, player.Coin);
+        Assert.True(game.RunUntil(() => LobbyDriver.Shown((BalanceCounter)match.ResultPopup.CoinInventory!) == after, LobbyDriver.Generous),
+            "The result did not count the balance.");
+
+        match.ResultPopup.OnLobbyBtnClicked();
+
+        Assert.True(game.RunUntil(() => sections.CurrentSection == Sections.Section.MainMenu && sections.IsMainMenuEnterDone, LobbyDriver.Generous),
+            "The main menu did not come back: " + game.Describe());
+        Assert.False(match.GameObject.ActiveInHierarchy);
+        Assert.True(assets.IsReleased);
+        Assert.Equal(after, LobbyDriver.Shown(menuCoins));
+        // The next profile read is the server's word on the balance.
+        Singleton<ClientManager>.Instance!.Connect();
+        game.RunFor(TimeSpan.FromSeconds(1));
+        Assert.True(game.RunUntil(() => LobbyDriver.Shown(menuCoins) == after && player.Coin == after, LobbyDriver.Generous), game.Describe());
+        Assert.NotEqual(CompetitionState.Started, match.CompetitionState);
     }
 
     [Fact]
