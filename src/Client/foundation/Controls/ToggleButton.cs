@@ -8,8 +8,9 @@ using Backgammon.Engine.UI;
 namespace Backgammon.Client.Foundation.Controls;
 
 /// <summary>
-/// A sliding on/off switch: the handle rests at the left when on and at the right when off, and slides
-/// between them in 0.2 s. A tap during the teaching match is refused with the unusable sound.
+/// A sliding on/off switch: the handle rests at the left when on and at the right when off (mirrored with
+/// <see cref="OnAtRight"/>), and slides between them in 0.2 s. A tap during the teaching match is refused with the
+/// unusable sound.
 /// </summary>
 public sealed class ToggleButton : Component, IPointerDownHandler, IPointerExitHandler, IPointerClickHandler
 {
@@ -40,6 +41,9 @@ public sealed class ToggleButton : Component, IPointerDownHandler, IPointerExitH
 
     /// <summary>Room left between the handle and the ends of the track, in total.</summary>
     public float Padding { get; set; }
+
+    /// <summary>The handle rests at the right when on, where left-to-right reading ends.</summary>
+    public bool OnAtRight { get; set; }
 
     public bool Interactable
     {
@@ -99,7 +103,13 @@ public sealed class ToggleButton : Component, IPointerDownHandler, IPointerExitH
     {
         if (HandleRectTransform is null) return Vector2.Zero;
         var d = (Transform.Rect.Width - HandleRectTransform.Rect.Width - Padding) * 0.5f;
-        return new Vector2(active ? -d : d, HandleRectTransform.AnchoredPosition.Y);
+        return new Vector2(active != OnAtRight ? -d : d, HandleRectTransform.AnchoredPosition.Y);
+    }
+
+    /// <summary>A switch that has not changed yet shows its knob at the end of the state it starts in.</summary>
+    protected override void Start()
+    {
+        if (_slide is null) Place();
     }
 
     protected override void OnDisable()

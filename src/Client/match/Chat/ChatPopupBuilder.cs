@@ -1,6 +1,7 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Client.Match.Panels;
 using Backgammon.Client.Match.Tutorial;
 using Backgammon.Content.Art;
@@ -16,7 +17,8 @@ namespace Backgammon.Client.Match.Chat;
 
 /// <summary>
 /// Builds the quick chat: the chat button of the match screen and its popup, with the emoji strip on top, the four
-/// message tabs below and the send/receive switch at the foot.
+/// message tabs below and the send/receive switch at the foot. Rows, tabs and the switch run in the reading direction
+/// of the language the popup is built in.
 /// </summary>
 public static class ChatPopupBuilder
 {
@@ -94,7 +96,7 @@ public static class ChatPopupBuilder
     private static MessagesContainer Tab(GameObject tabsRow, GameObject lists, int index, string name, string titleKey, bool vip, Action onPressed)
     {
         var width = (tabsRow.Transform.SizeDelta.X - 3 * 14) / 4;
-        var tab = UiFactory.At(name + "Tab", tabsRow, UiFactory.MiddleRight, new Vector2(-index * (width + 14), 0), new Vector2(width, 76));
+        var tab = UiFactory.At(name + "Tab", tabsRow, ReadingDirection.Start, new Vector2(ReadingDirection.Forward(index * (width + 14)), 0), new Vector2(width, 76));
         var face = UiFactory.Image(tab, Look.YellowButton, Color.White, raycast: true);
         var button = tab.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -124,9 +126,10 @@ public static class ChatPopupBuilder
         var t = content.Transform;
         if (horizontal)
         {
-            t.AnchorMin = UiFactory.TopRight;
-            t.AnchorMax = UiFactory.BottomRight;
-            t.Pivot = UiFactory.MiddleRight;
+            var start = ReadingDirection.Start;
+            t.AnchorMin = start with { Y = 0 };
+            t.AnchorMax = start with { Y = 1 };
+            t.Pivot = start;
         }
         else
         {
@@ -139,12 +142,12 @@ public static class ChatPopupBuilder
         HorizontalOrVerticalLayoutGroup layout = horizontal ? content.AddComponent<HorizontalLayoutGroup>() : content.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = horizontal ? 12 : 10;
         layout.Padding = new RectOffset(8, 8, 6, 6);
-        layout.ChildAlignment = horizontal ? TextAnchor.MiddleRight : TextAnchor.UpperCenter;
+        layout.ChildAlignment = !horizontal ? TextAnchor.UpperCenter : ReadingDirection.IsRightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
         layout.ChildControlWidth = !horizontal;
         layout.ChildControlHeight = horizontal ? false : true;
         layout.ChildForceExpandWidth = !horizontal;
         layout.ChildForceExpandHeight = false;
-        layout.ReverseArrangement = horizontal;
+        layout.ReverseArrangement = horizontal && ReadingDirection.IsRightToLeft;
         var fitter = content.AddComponent<ContentSizeFitter>();
         if (horizontal) fitter.HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
         else fitter.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
@@ -173,9 +176,9 @@ public static class ChatPopupBuilder
     private static ToggleButton SendReceiveSwitch(GameObject window, ChatPopup popup)
     {
         var row = UiFactory.At("SendReceive", window, UiFactory.BottomCenter, new Vector2(0, 54), new Vector2(WindowSize.X - 120, 72), UiFactory.BottomCenter);
-        UiFactory.Label(UiFactory.At("Label", row, UiFactory.MiddleRight, Vector2.Zero, new Vector2(700, 60)), TypeSizes.Body, Look.Ink, FontFace.Bold,
-            HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: TextLookup.Text("CHAT_SEND_RECEIVE"));
-        var track = UiFactory.At("Switch", row, UiFactory.MiddleLeft, Vector2.Zero, new Vector2(128, 64));
+        UiFactory.Label(UiFactory.At("Label", row, ReadingDirection.Start, Vector2.Zero, new Vector2(700, 60)), TypeSizes.Body, Look.Ink, FontFace.Bold,
+            ReadingDirection.Alignment, wrap: false, shrinkToFit: true, text: TextLookup.Text("CHAT_SEND_RECEIVE"));
+        var track = UiFactory.At("Switch", row, ReadingDirection.End, Vector2.Zero, new Vector2(128, 64));
         UiFactory.Image(track, Look.Sprite(SpritePaths.ToggleOn), Color.White, raycast: true);
         var handle = UiFactory.At("Handle", track, UiFactory.Middle, Vector2.Zero, new Vector2(56, 56));
         var toggle = track.AddComponent<ToggleButton>();
@@ -184,6 +187,7 @@ public static class ChatPopupBuilder
         toggle.OnSprite = Look.Sprite(SpritePaths.SliderHandle);
         toggle.OffSprite = Look.Sprite(SpritePaths.ToggleHandle);
         toggle.Padding = 12;
+        toggle.OnAtRight = !ReadingDirection.IsRightToLeft;
         toggle.UsableAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.ToggleOn));
         toggle.UnusableAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.Ignored));
         toggle.SetActive(true, true, false);
@@ -214,7 +218,7 @@ public static class ChatPopupBuilder
         button.TargetGraphic = UiFactory.Image(obj, Look.Sprite(SpritePaths.Panel), Color.White, raycast: true);
         var sender = obj.AddComponent<MessageSenderBtn>();
         sender.Button = button;
-        sender.Text = UiFactory.Label(UiFactory.Fill("Text", obj, 16), TypeSizes.Body, Look.Ink, FontFace.Bold, HorizontalAlignment.Right,
+        sender.Text = UiFactory.Label(UiFactory.Fill("Text", obj, 16), TypeSizes.Body, Look.Ink, FontFace.Bold, ReadingDirection.Alignment,
             wrap: false, shrinkToFit: true);
         button.OnClick.AddListener(sender.OnClicked);
         return obj;

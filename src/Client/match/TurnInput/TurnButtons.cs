@@ -60,6 +60,7 @@ internal static class TurnButtons
         toggle.UsableAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.ToggleOn));
         toggle.UnusableAudioClip = Resources.Load<AudioClip>(SoundNames.Path(SoundNames.Ignored));
         toggle.Padding = 8;
+        toggle.OnAtRight = !ReadingDirection.IsRightToLeft;
         var caption = UiFactory.At("Caption", root, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(180, 64));
         var label = UiFactory.Label(caption, TypeSizes.Caption, Cream, FontFace.Bold, HorizontalAlignment.Right);
         label.Style = label.Style with { Wrap = false, BestFitMinSize = TypeSizes.Caption * 0.6f };

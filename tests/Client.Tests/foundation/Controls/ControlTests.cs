@@ -141,7 +141,19 @@ public sealed class ControlTests : IDisposable
         Assert.False(lockable.LockImgObj.ActiveSelf);
     }
 
-    private (ToggleButton, RectTransform) NewToggle()
+    [Theory]
+    [InlineData(false, 40)]
+    [InlineData(true, -40)]
+    public void A_switch_shows_its_knob_at_its_states_end_from_its_first_frame_mirrored_for_left_to_right_reading(bool onAtRight, float offX)
+    {
+        var (toggle, handle) = NewToggle(onAtRight, handleX: 0);
+
+        Assert.Equal(new Vector2(offX, 3), handle.AnchoredPosition);
+        toggle.SetActive(true, true, false);
+        Assert.Equal(new Vector2(-offX, 3), handle.AnchoredPosition);
+    }
+
+    private (ToggleButton, RectTransform) NewToggle(bool onAtRight = false, float handleX = 40)
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -150,11 +162,12 @@ public sealed class ControlTests : IDisposable
         obj.AddComponent<Image>().RaycastTarget = true;
         var handleObj = new GameObject("Handle", obj);
         handleObj.Transform.SizeDelta = new Vector2(70, 70);
-        handleObj.Transform.AnchoredPosition = new Vector2(40, 3);
+        handleObj.Transform.AnchoredPosition = new Vector2(handleX, 3);
         var toggle = obj.AddComponent<ToggleButton>();
         toggle.HandleRectTransform = handleObj.Transform;
         toggle.HandleImage = handleObj.AddComponent<Image>();
         toggle.Padding = 10;
+        toggle.OnAtRight = onAtRight;
         toggle.UsableAudioClip = Usable;
         toggle.UnusableAudioClip = Unusable;
         _screen.Frame();

@@ -1,10 +1,12 @@
 using Backgammon.Client.Configurations.Chat;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Client.Match.Chat;
 using Backgammon.Client.Match.Panels;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
+using Backgammon.Engine.Text;
 using Backgammon.Engine.UI;
 using Runtime.Network.Messages.Request.Competition;
 
@@ -19,7 +21,13 @@ public sealed class ChatPopupTests : IDisposable
     private ChatPopup _popup = null!;
     private ChatButton _button = null!;
 
-    public void Dispose() => _ui.Dispose();
+    private readonly Language? _language = LanguagesData.CurrentLanguge;
+
+    public void Dispose()
+    {
+        LanguagesData.CurrentLanguge = _language;
+        _ui.Dispose();
+    }
 
     private void Build(string configuration = """
         {"Emojis": [{"Id": 1, "Name": "Smile"}, {"Id": 2, "Name": "Wink"}, {"Id": 3, "Name": ""}],
@@ -51,6 +59,46 @@ public sealed class ChatPopupTests : IDisposable
     }
 
     private bool PopupShown => _ui.Screen.Get("Screen/ChatPopup").ActiveSelf;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Emojis_tabs_messages_and_the_switch_follow_the_reading_direction_of_the_language(bool rightToLeft)
+    {
+        LanguagesData.CurrentLanguge = new Language { IsoCode = rightToLeft ? "fa" : "en", IsRtl = rightToLeft };
+        Build();
+        LoadEmojis();
+        OpenChat();
+        Canvas.ForceUpdateCanvases();
+        var forward = rightToLeft ? -1 : 1;
+        Rect At(string path) => _ui.Screen.Get(Window + "/" + path).Transform.WorldRect;
+        float StartGap(Rect inner, Rect outer) => rightToLeft ? outer.XMax - inner.XMax : inner.X - outer.X;
+        void InReadingOrder(IReadOnlyList<Rect> rects)
+        {
+            for (var i = 1; i < rects.Count; i++)
+                Assert.True((rects[i].Center.X - rects[i - 1].Center.X) * forward > 0, $"Item {i} at {rects[i]} stands before item {i - 1} at {rects[i - 1]}.");
+        }
+
+        var tabs = new[] { "Routine", "Brag", "Manly", "Literary" }.Select(t => At("Tabs/" + t + "Tab")).ToList();
+        InReadingOrder(tabs);
+        Assert.InRange(StartGap(tabs[0], At("Tabs")), -0.5f, 0.5f);
+
+        var emojis = _popup.EmojiSendersBtns.Select(static b => b.Transform.WorldRect).ToList();
+        InReadingOrder(emojis);
+        Assert.InRange(StartGap(emojis[0], At("Emojis")), 0, 20);
+
+        var alignment = rightToLeft ? HorizontalAlignment.Right : HorizontalAlignment.Left;
+        Assert.All(_popup.MessageSenderBtns, b => Assert.Equal(alignment, b.Text!.Style.Horizontal));
+
+        InReadingOrder([At("SendReceive/Label"), At("SendReceive/Switch")]);
+        Assert.InRange(StartGap(At("SendReceive/Label"), At("SendReceive")), -0.5f, 0.5f);
+        var knob = _ui.Screen.Get(Window + "/SendReceive/Switch/Handle").Transform;
+        Assert.True(knob.AnchoredPosition.X * forward > 0, $"The knob of the switch that is on rests at {knob.AnchoredPosition.X}.");
+        _ui.Screen.Click(Window + "/SendReceive/Switch");
+        _ui.Run(0.5);
+        Assert.False(_popup.IsSendReceiveActive);
+        Assert.True(knob.AnchoredPosition.X * forward < 0, $"The knob of the switch that is off rests at {knob.AnchoredPosition.X}.");
+    }
 
     [Fact]
     public void The_popup_holds_one_sender_per_message_of_each_tab_and_one_per_emoji_in_file_order()
