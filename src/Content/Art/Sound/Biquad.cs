@@ -22,14 +22,6 @@ public sealed class Biquad
         return new Biquad(alpha, 0, -alpha, 1 + alpha, -2 * Math.Cos(w), 1 - alpha);
     }
 
-    public static Biquad LowPass(double hz, double q, int sampleRate)
-    {
-        var w = 2 * Math.PI * Math.Clamp(hz, 20, sampleRate * 0.45) / sampleRate;
-        var alpha = Math.Sin(w) / (2 * q);
-        var c = Math.Cos(w);
-        return new Biquad((1 - c) / 2, 1 - c, (1 - c) / 2, 1 + alpha, -2 * c, 1 - alpha);
-    }
-
     public double Process(double x)
     {
         var y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
