@@ -107,6 +107,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         return new LocalGameServer(app, new Uri(bound), content.Problem);
     }
 
+    private const string HostLog = "Microsoft.Extensions.Hosting.Internal.Host";
+
     /// <summary>One line per entry, warnings and errors on standard error; the server's own information too.</summary>
     private static void ConfigureLogging(ILoggingBuilder logging, ILoggerProvider? extraLog)
     {
@@ -114,6 +116,10 @@ public sealed class LocalGameServer : IAsyncDisposable
         logging.AddFilter(typeof(LocalGameServer).Namespace, LogLevel.Information);
         // Hostile peers' malformed messages get one line each from HubCallGuard, not a stack trace.
         logging.AddFilter(HubCallGuard.FrameworkConnectionLog, LogLevel.None);
+        // A failed start (most often a port already taken) reaches the caller, which reports it in one line; the
+        // host's own error would repeat it with a stack trace. A faulted background service still logs its
+        // critical line that stops the host.
+        logging.AddFilter(HostLog, LogLevel.Critical);
         logging.AddSimpleConsole(console => console.SingleLine = true);
         logging.Services.Configure<ConsoleLoggerOptions>(console => console.LogToStandardErrorThreshold = LogLevel.Warning);
         if (extraLog is not null) logging.AddProvider(extraLog);

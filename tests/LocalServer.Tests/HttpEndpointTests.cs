@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.WebSockets;
 using Backgammon.Protocol.Hub;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Backgammon.LocalServer.Tests;
 
@@ -61,5 +63,27 @@ public sealed class HttpEndpointTests
         Assert.Equal(IPAddress.Loopback.ToString(), first.Server.Address.Host);
         Assert.NotEqual(0, first.Server.Port);
         Assert.NotEqual(first.Server.Port, second.Server.Port);
+    }
+
+    [Fact]
+    public async Task A_port_already_taken_fails_the_start_without_a_logged_stack_trace()
+    {
+        await using var running = await ServerFixture.StartAsync();
+        using var folder = new TempFolder("backgammon-port-taken-");
+        var log = new LogCapture();
+        var options = new LocalServerOptions { Port = running.Server.Port, DatabasePath = folder.Combine("profiles.db") };
+        try
+        {
+            var refused = await Assert.ThrowsAsync<IOException>(() => LocalGameServer.StartCoreAsync(
+                options, TimeProvider.System, refuseDamagedContent: true, CancellationToken.None, log));
+
+            Assert.Contains("address already in use", refused.Message, StringComparison.OrdinalIgnoreCase);
+            // The caller reports the failure in one line; the host's own error would repeat it with a stack trace.
+            Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+        }
     }
 }
