@@ -122,7 +122,7 @@ internal sealed class DesktopCommandLine
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
         if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https") return address;
-        result.AddError($"{result.Parent?.ToString() ?? "The option"} needs an http or https address, such as http://127.0.0.1:5180; got '{text}'.");
+        result.AddError($"{(result.Parent as OptionResult)?.Option.Name ?? "The option"} needs an http or https address, such as http://127.0.0.1:5180; got '{text}'.");
         return null;
     }
 

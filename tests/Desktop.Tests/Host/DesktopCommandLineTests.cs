@@ -102,6 +102,15 @@ public class DesktopCommandLineTests
         Assert.NotEmpty(_commandLine.Parse(args).Errors);
     }
 
+    [Theory]
+    [InlineData("--server", "ftp://example.org")]
+    [InlineData("--content", "not an address")]
+    public void A_bad_address_is_reported_by_the_name_of_its_option(string option, string value)
+    {
+        var error = Assert.Single(_commandLine.Parse([option, value]).Errors);
+        Assert.Equal($"{option} needs an http or https address, such as http://127.0.0.1:5180; got '{value}'.", error.Message);
+    }
+
     [Fact]
     public void Errors_exit_non_zero_without_starting_the_game()
     {
