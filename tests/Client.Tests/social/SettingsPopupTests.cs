@@ -1,10 +1,13 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Sound;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.Social.SettingsPopups;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
+using Backgammon.Engine.Text;
+using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Tests.Social;
 
@@ -41,6 +44,42 @@ public sealed class SettingsPopupTests : IDisposable
         _world.Screen.Click(path);
 
         Assert.Equal((true, true), (Applied(), Saved()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_row_reads_its_caption_first_and_a_switch_that_is_on_rests_its_knob_where_reading_ends(bool rightToLeft)
+    {
+        var language = LanguagesData.CurrentLanguge;
+        try
+        {
+            LanguagesData.CurrentLanguge = new Language { IsoCode = rightToLeft ? "fa" : "en", IsRtl = rightToLeft };
+            var popup = _world.Instantiate<SettingsPopup>(SettingsPopupTemplate.Path);
+            popup.Open();
+            _world.Screen.Frame();
+            Canvas.ForceUpdateCanvases();
+            var forward = rightToLeft ? -1 : 1;
+
+            foreach (var name in new[] { "Music", "Sound", "Language" })
+            {
+                var row = popup.GameObject.Find("Window/" + name)!;
+                var caption = row.Find("Label")!;
+                var control = row.Children.Single(static child => child.Name != "Label").Transform.WorldRect;
+                Assert.True((control.Center.X - caption.Transform.WorldRect.Center.X) * forward > 0,
+                    $"{name}: the caption at {caption.Transform.WorldRect} stands after what it sets at {control}.");
+                Assert.Equal(rightToLeft ? HorizontalAlignment.Right : HorizontalAlignment.Left, caption.GetComponent<Label>()!.Style.Horizontal);
+            }
+            var music = popup.MusicSwitchBtn!;
+            music.SwitchOn();
+            Assert.True(music.Knob!.AnchoredPosition.X * forward > 0, $"The knob of the switch that is on rests at {music.Knob.AnchoredPosition.X}.");
+            music.SwitchOff();
+            Assert.True(music.Knob.AnchoredPosition.X * forward < 0, $"The knob of the switch that is off rests at {music.Knob.AnchoredPosition.X}.");
+        }
+        finally
+        {
+            LanguagesData.CurrentLanguge = language;
+        }
     }
 
     [Fact]

@@ -109,18 +109,22 @@ internal static class PopupFrame
         return input;
     }
 
-    /// <summary>A row of the popup's column: the key's text on the right, a switch on the left.</summary>
-    public static SwitchButton SwitchRow(GameObject window, string name, string key)
+    /// <summary>A row of the popup's column: the key's text where reading starts, a switch where it ends.</summary>
+    public static SwitchButton SwitchRow(GameObject window, string name, string key, bool rightToLeft)
     {
-        var holder = UiFactory.At("Switch", LabelledRow(window, name, key), UiFactory.MiddleLeft, Vector2.Zero, new Vector2(150, 76));
-        var button = Switch(holder, knobSize: 68, knobOffset: 37);
+        var end = rightToLeft ? UiFactory.MiddleLeft : UiFactory.MiddleRight;
+        var holder = UiFactory.At("Switch", LabelledRow(window, name, key, rightToLeft), end, Vector2.Zero, new Vector2(150, 76));
+        var button = Switch(holder, knobSize: 68, knobOffset: 37, rightToLeft);
         button.DelayNeeded = true;
         button.Delay = 0.3f;
         return button;
     }
 
-    /// <summary>A sliding switch over the whole of <paramref name="track"/>: the track shows on or off, the knob slides to that side.</summary>
-    public static SwitchButton Switch(GameObject track, float knobSize, float knobOffset)
+    /// <summary>
+    /// A sliding switch over the whole of <paramref name="track"/>: the track shows on or off, and the knob rests
+    /// where reading ends while on, where it starts while off.
+    /// </summary>
+    public static SwitchButton Switch(GameObject track, float knobSize, float knobOffset, bool rightToLeft)
     {
         var image = UiFactory.Image(track, Look.Sprite(SpritePaths.ToggleOn), Color.White, raycast: true);
         var button = track.AddComponent<SwitchButton>();
@@ -130,16 +134,17 @@ internal static class PopupFrame
         var knob = UiFactory.At("Knob", track, UiFactory.Middle, Vector2.Zero, new Vector2(knobSize, knobSize));
         UiFactory.Image(knob, Look.Sprite(SpritePaths.ToggleHandle), Color.White);
         button.Knob = knob.Transform;
-        button.KnobOffset = knobOffset;
+        button.KnobOffset = rightToLeft ? -knobOffset : knobOffset;
         return button;
     }
 
-    /// <summary>A row of the popup's column with the key's text on its right; what the row sets goes on its left.</summary>
-    public static GameObject LabelledRow(GameObject window, string name, string key)
+    /// <summary>A row of the popup's column with the key's text where reading starts; what the row sets goes where it ends.</summary>
+    public static GameObject LabelledRow(GameObject window, string name, string key, bool rightToLeft)
     {
         var row = UiFactory.Item(name, window, preferredHeight: 90);
-        UiFactory.Label(UiFactory.At("Label", row, UiFactory.MiddleRight, Vector2.Zero, new Vector2(460, 80)), TypeSizes.Heading, Look.Ink,
-            FontFace.Bold, HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: TextLookup.Text(key));
+        var start = rightToLeft ? UiFactory.MiddleRight : UiFactory.MiddleLeft;
+        UiFactory.Label(UiFactory.At("Label", row, start, Vector2.Zero, new Vector2(460, 80)), TypeSizes.Heading, Look.Ink, FontFace.Bold,
+            rightToLeft ? HorizontalAlignment.Right : HorizontalAlignment.Left, wrap: false, shrinkToFit: true, text: TextLookup.Text(key));
         return row;
     }
 }

@@ -69,7 +69,7 @@ public static class AdminReportPopupTemplate
         var row = UiFactory.Item(name, window, preferredHeight: RowHeight);
         var end = ReadingDirection.End;
         var track = UiFactory.At("Switch", row, end, Vector2.Zero, new Vector2(120, 60), end);
-        var switchButton = PopupFrame.Switch(track, knobSize: 54, knobOffset: 28);
+        var switchButton = PopupFrame.Switch(track, knobSize: 54, knobOffset: 28, ReadingDirection.IsRightToLeft);
         switchButton.SwitchOff();
 
         var caption = UiFactory.Fill("Caption", row);

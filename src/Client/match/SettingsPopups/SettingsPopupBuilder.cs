@@ -1,5 +1,6 @@
 using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
@@ -19,8 +20,8 @@ public static class SettingsPopupBuilder
         var parts = PopupFrame.Build("SettingsPopup", parent, SortingOrder, Width);
         var window = parts.Window;
         UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("COMPETITION_SETTINGS_TITLE"));
-        var music = PopupFrame.SwitchRow(window, "Music", "SETTINGS_MUSIC");
-        var sound = PopupFrame.SwitchRow(window, "Sound", "SETTINGS_SOUND");
+        var music = PopupFrame.SwitchRow(window, "Music", "SETTINGS_MUSIC", ReadingDirection.IsRightToLeft);
+        var sound = PopupFrame.SwitchRow(window, "Sound", "SETTINGS_SOUND", ReadingDirection.IsRightToLeft);
         var popup = UiFactory.Wired<SettingsPopup>(parts.Root, popup =>
         {
             popup.MusicSwitchBtn = music;

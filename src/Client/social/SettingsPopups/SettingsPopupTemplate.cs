@@ -1,6 +1,7 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Client.MainScene;
 using Backgammon.Content.Art;
 using Backgammon.Content.Art.Sound;
@@ -25,9 +26,9 @@ public static class SettingsPopupTemplate
         var parts = PopupFrame.Build("SettingsPopup", parent, SortingOrder, Width);
         var window = parts.Window;
         UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("SETTINGS_TITLE"));
-        var music = PopupFrame.SwitchRow(window, "Music", "SETTINGS_MUSIC");
-        var sound = PopupFrame.SwitchRow(window, "Sound", "SETTINGS_SOUND");
-        var language = LanguageDropdown(PopupFrame.LabelledRow(window, "Language", "SETTINGS_LANGUAGE"));
+        var music = PopupFrame.SwitchRow(window, "Music", "SETTINGS_MUSIC", ReadingDirection.IsRightToLeft);
+        var sound = PopupFrame.SwitchRow(window, "Sound", "SETTINGS_SOUND", ReadingDirection.IsRightToLeft);
+        var language = LanguageDropdown(PopupFrame.LabelledRow(window, "Language", "SETTINGS_LANGUAGE", ReadingDirection.IsRightToLeft));
 
         var actions = PopupFrame.ButtonRow(window);
         var tutorial = Button(actions, "Tutorial", Look.YellowButton, "TUTORIAL_TITLE", Look.Ink);
@@ -73,7 +74,7 @@ public static class SettingsPopupTemplate
 
     private static Dropdown LanguageDropdown(GameObject row)
     {
-        var field = UiFactory.At("Dropdown", row, UiFactory.MiddleLeft, Vector2.Zero, new Vector2(380, 80));
+        var field = UiFactory.At("Dropdown", row, ReadingDirection.End, Vector2.Zero, new Vector2(380, 80));
         var dropdown = field.AddComponent<Dropdown>();
         dropdown.TargetGraphic = UiFactory.Image(field, Look.Sprite(SpritePaths.InputField), Color.White, raycast: true);
         dropdown.CaptionText = UiFactory.Label(UiFactory.Fill("Label", field, 12), Look.BodySize, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
