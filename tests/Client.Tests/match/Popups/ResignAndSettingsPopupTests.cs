@@ -1,5 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Sound;
+using Backgammon.Client.Localization;
 using Backgammon.Client.Match.ResignPopups;
 using Backgammon.Client.Match.SettingsPopups;
 using Backgammon.Client.Tests.Foundation;
@@ -11,8 +12,13 @@ namespace Backgammon.Client.Tests.Matches.Popups;
 public sealed class ResignAndSettingsPopupTests : IDisposable
 {
     private readonly MatchUiWorld _ui = new();
+    private readonly Language? _language = LanguagesData.CurrentLanguge;
 
-    public void Dispose() => _ui.Dispose();
+    public void Dispose()
+    {
+        LanguagesData.CurrentLanguge = _language;
+        _ui.Dispose();
+    }
 
     private ResignPopup Resign()
     {
@@ -71,6 +77,28 @@ public sealed class ResignAndSettingsPopupTests : IDisposable
         popup.Open();
         _ui.Run(0.3);
         return (popup, screen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_switch_follows_its_caption_in_reading_order_and_rests_at_the_readings_end_when_on(bool rightToLeft)
+    {
+        LanguagesData.CurrentLanguge = new Language { IsoCode = rightToLeft ? "fa" : "en", IsRtl = rightToLeft };
+        Settings();
+        Engine.UI.Canvas.ForceUpdateCanvases();
+        var forward = rightToLeft ? -1 : 1;
+
+        foreach (var row in new[] { "Music", "Sound" })
+        {
+            var path = "Screen/MatchScreen/SettingsPopup/Window/" + row;
+            var caption = _ui.Screen.Get(path + "/Label").Transform.WorldRect;
+            var track = _ui.Screen.Get(path + "/Switch").Transform.WorldRect;
+            var knob = _ui.Screen.Get(path + "/Switch/Knob").Transform.WorldRect;
+            Assert.True((track.Center.X - caption.Center.X) * forward > 0, $"The {row} switch at {track} stands before its caption at {caption}.");
+            Assert.False(track.Overlaps(caption));
+            Assert.True((knob.Center.X - track.Center.X) * forward > 0, $"The {row} switch is on with its knob at {knob} in {track}.");
+        }
     }
 
     [Fact]
