@@ -1,6 +1,5 @@
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Engine;
-using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Foundation.MessageBoxes;
@@ -26,7 +25,7 @@ public static class MessageBoxTemplate
 
         var window = parts.Window;
         box.CloseBtn = PopupFrame.CloseButton(window);
-        box.TitleText = UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold);
+        box.TitleText = PopupFrame.Title(window);
         box.InfoText = UiFactory.Label(UiFactory.Item("Info", window), Look.BodySize, Look.Ink);
 
         var loading = UiFactory.Item("Loading", window, preferredHeight: 120);

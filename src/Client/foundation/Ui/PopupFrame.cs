@@ -59,6 +59,10 @@ internal static class PopupFrame
         return holder.AddComponent<Button>();
     }
 
+    /// <summary>The popup's title at the top of its column; <paramref name="oneLine"/> shrinks a long one instead of wrapping it.</summary>
+    public static Label Title(GameObject window, string text = "", bool oneLine = false) =>
+        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, wrap: !oneLine, shrinkToFit: oneLine, text: text);
+
     /// <summary>The row of buttons at the bottom of a popup; in reading order, right to left, the first stands on the right.</summary>
     public static GameObject ButtonRow(GameObject window)
     {

@@ -32,7 +32,7 @@ public static class RateUsPopupTemplate
         var popup = parts.Root.AddComponent<RateUsPopup>();
         popup.CoinReward = CoinReward;
         PopupFrame.CloseButton(window).OnClick.AddListener(popup.OnCloseBtnClicked);
-        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("RATE_US_TITLE"));
+        PopupFrame.Title(window, TextLookup.Text("RATE_US_TITLE"));
         UiFactory.Label(UiFactory.Item("Description", window, preferredHeight: 110), Look.BodySize, Look.InkSoft,
             text: TextLookup.Text("RATE_US_DESCRIPTION"));
         popup.RewardAmountText = Reward(window);

@@ -29,7 +29,7 @@ public static class AdminReportPopupTemplate
         var popup = parts.Root.AddComponent<AdminReportPopup>();
         var window = parts.Window;
         PopupFrame.CloseButton(window).OnClick.AddListener(popup.Close);
-        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("ADMIN_REPORT_TITLE"));
+        PopupFrame.Title(window, TextLookup.Text("ADMIN_REPORT_TITLE"));
         popup.NicknameText = UiFactory.Label(UiFactory.Item("Nickname", window, preferredHeight: 56), TypeSizes.Heading, Look.InkSoft, FontFace.Bold,
             wrap: false, shrinkToFit: true);
 

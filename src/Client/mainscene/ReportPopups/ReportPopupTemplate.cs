@@ -24,7 +24,7 @@ public static class ReportPopupTemplate
         var popup = parts.Root.AddComponent<ReportPopup>();
         var window = parts.Window;
         PopupFrame.CloseButton(window).OnClick.AddListener(popup.Close);
-        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("MESSAGEBOX_REPORT_TITLE"));
+        PopupFrame.Title(window, TextLookup.Text("MESSAGEBOX_REPORT_TITLE"));
         popup.NicknameText = UiFactory.Label(UiFactory.Item("Nickname", window, preferredHeight: 56), TypeSizes.Heading, Look.InkSoft, FontFace.Bold,
             wrap: false, shrinkToFit: true);
 

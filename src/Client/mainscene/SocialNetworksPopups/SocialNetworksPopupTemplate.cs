@@ -24,7 +24,7 @@ public static class SocialNetworksPopupTemplate
         var window = parts.Window;
         PopupFrame.CloseButton(window).OnClick.AddListener(popup.Close);
         parts.Background.OnClick.AddListener(popup.Close);
-        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("SOCIAL_NETWORKS_TITLE"));
+        PopupFrame.Title(window, TextLookup.Text("SOCIAL_NETWORKS_TITLE"));
         UiFactory.Label(UiFactory.Item("Description", window, preferredHeight: 100), Look.BodySize, Look.InkSoft,
             text: TextLookup.Text("SOCIAL_NETWORKS_DESCRIPTION"));
         Channel(window, "TelegramBtn", SpritePaths.TelegramIcon, "SOCIAL_TELEGRAM", popup.OnTelegramBtnClicked);

@@ -17,7 +17,7 @@ public static class ResignPopupBuilder
     {
         var parts = PopupFrame.Build("ResignPopup", parent, SortingOrder, Width);
         var window = parts.Window;
-        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("COMPETITION_RESIGN_TITLE"));
+        PopupFrame.Title(window, TextLookup.Text("COMPETITION_RESIGN_TITLE"));
         UiFactory.Label(UiFactory.Item("Info", window), Look.BodySize, Look.Ink, text: TextLookup.Text("COMPETITION_RESIGN_INFO"));
         var stake = UiFactory.Item("Stake", window, preferredHeight: 90);
         UiFactory.Image(UiFactory.At("Coin", stake, UiFactory.Middle, new Vector2(90, 0), new Vector2(80, 80)), Look.Sprite(SpritePaths.Coin), Color.White);

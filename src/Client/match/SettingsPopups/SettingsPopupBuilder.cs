@@ -1,8 +1,6 @@
-using Backgammon.Client.Foundation.Controls;
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.Localization;
 using Backgammon.Engine;
-using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
 
 namespace Backgammon.Client.Match.SettingsPopups;
@@ -19,7 +17,7 @@ public static class SettingsPopupBuilder
         screen.AddComponent<SavedSoundSwitches>();
         var parts = PopupFrame.Build("SettingsPopup", parent, SortingOrder, Width);
         var window = parts.Window;
-        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("COMPETITION_SETTINGS_TITLE"));
+        PopupFrame.Title(window, TextLookup.Text("COMPETITION_SETTINGS_TITLE"));
         var music = PopupFrame.SwitchRow(window, "Music", "SETTINGS_MUSIC", ReadingDirection.IsRightToLeft);
         var sound = PopupFrame.SwitchRow(window, "Sound", "SETTINGS_SOUND", ReadingDirection.IsRightToLeft);
         var popup = UiFactory.Wired<SettingsPopup>(parts.Root, popup =>

@@ -30,7 +30,7 @@ public static class NicknamePopupTemplate
         close.OnClick.AddListener(popup.Close);
         popup.CloseBtnHolderObj = close.GameObject;
 
-        popup.TitleText = UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true);
+        popup.TitleText = PopupFrame.Title(window, oneLine: true);
         popup.DescriptionText = UiFactory.Label(UiFactory.Item("Description", window), Look.BodySize, Look.InkSoft);
         popup.NicknameInputField = PopupFrame.InputField(window, TextLookup.Text(PlaceholderKey));
 

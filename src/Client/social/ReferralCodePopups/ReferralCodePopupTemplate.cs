@@ -1,7 +1,6 @@
 using Backgammon.Client.Foundation.Ui;
 using Backgammon.Client.MainScene;
 using Backgammon.Engine;
-using Backgammon.Engine.Rendering;
 
 namespace Backgammon.Client.Social.ReferralCodePopups;
 
@@ -25,8 +24,7 @@ public static class ReferralCodePopupTemplate
         var popup = parts.Root.AddComponent<ReferralCodePopup>();
         var window = parts.Window;
 
-        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true,
-            text: TextLookup.Text(TitleKey));
+        PopupFrame.Title(window, TextLookup.Text(TitleKey), oneLine: true);
         UiFactory.Label(UiFactory.Item("Description", window), Look.BodySize, Look.InkSoft, text: TextLookup.Text(DescriptionKey));
         popup.ReferralCodeInputField = PopupFrame.InputField(window, TextLookup.Text(PlaceholderKey));
 

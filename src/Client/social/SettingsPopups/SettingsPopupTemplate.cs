@@ -25,7 +25,7 @@ public static class SettingsPopupTemplate
     {
         var parts = PopupFrame.Build("SettingsPopup", parent, SortingOrder, Width);
         var window = parts.Window;
-        UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, text: TextLookup.Text("SETTINGS_TITLE"));
+        PopupFrame.Title(window, TextLookup.Text("SETTINGS_TITLE"));
         var music = PopupFrame.SwitchRow(window, "Music", "SETTINGS_MUSIC", ReadingDirection.IsRightToLeft);
         var sound = PopupFrame.SwitchRow(window, "Sound", "SETTINGS_SOUND", ReadingDirection.IsRightToLeft);
         var language = LanguageDropdown(PopupFrame.LabelledRow(window, "Language", "SETTINGS_LANGUAGE", ReadingDirection.IsRightToLeft));
