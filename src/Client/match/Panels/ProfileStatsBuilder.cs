@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Animation;
@@ -11,7 +12,8 @@ namespace Backgammon.Client.Match.Panels;
 
 /// <summary>
 /// The statistics card beside a panel: three figures, the first day, the last six games and three favourite
-/// boards. Closed, the card is not there at all, so it never catches a tap meant for the board.
+/// boards, each row running in the reading direction of the language. Closed, the card is not there at all, so it
+/// never catches a tap meant for the board.
 /// </summary>
 internal static class ProfileStatsBuilder
 {
@@ -47,15 +49,17 @@ internal static class ProfileStatsBuilder
         UiFactory.Label(notPlayed, TypeSizes.Caption, Look.Ink, FontFace.Bold, wrap: false, shrinkToFit: true, text: TextLookup.Text("STATS_NOT_PLAYED_YET"));
         stats.NotPlayedYetObj = notPlayed;
 
+        // The caption where reading starts, the date at the far end.
+        var rightToLeft = ReadingDirection.IsRightToLeft;
         var since = UiFactory.At("FirstOpen", card, UiFactory.TopCenter, new Vector2(0, -178), new Vector2(CardSize.X - 48, 36));
-        UiFactory.Label(UiFactory.Box("Caption", since, new Rect(0.55f, 0, 0.45f, 1)), TypeSizes.Caption, Caption, FontFace.Regular,
-            HorizontalAlignment.Right, wrap: false, shrinkToFit: true, text: TextLookup.Text("STATS_FIRST_OPEN"));
-        stats.FirstOpenText = UiFactory.Label(UiFactory.Box("Date", since, new Rect(0, 0, 0.53f, 1)), TypeSizes.Caption, Look.Ink, FontFace.Bold,
-            HorizontalAlignment.Left, wrap: false, shrinkToFit: true);
+        UiFactory.Label(UiFactory.Box("Caption", since, new Rect(rightToLeft ? 0.55f : 0, 0, 0.45f, 1)), TypeSizes.Caption, Caption, FontFace.Regular,
+            ReadingDirection.Alignment, wrap: false, shrinkToFit: true, text: TextLookup.Text("STATS_FIRST_OPEN"));
+        stats.FirstOpenText = UiFactory.Label(UiFactory.Box("Date", since, new Rect(rightToLeft ? 0 : 0.47f, 0, 0.53f, 1)), TypeSizes.Caption, Look.Ink,
+            FontFace.Bold, rightToLeft ? HorizontalAlignment.Left : HorizontalAlignment.Right, wrap: false, shrinkToFit: true);
 
         var lastGames = UiFactory.At("LastGames", card, UiFactory.TopCenter, new Vector2(0, -224), new Vector2(CardSize.X - 48, 62));
         var results = UiFactory.Fill("Results", lastGames);
-        UiFactory.CentredRow(results, 14, reverse: true);
+        UiFactory.CentredRow(results, 14, reverse: rightToLeft);
         stats.LastGamesObj = lastGames;
         stats.GamesResultsTransform = results;
         stats.WinResultTemplate = Mark("Win", SpritePaths.ResultWin);
@@ -67,7 +71,8 @@ internal static class ProfileStatsBuilder
         var slotWidth = (CardSize.X - 48 - 2 * 16) / FavoriteBoardSlots;
         for (var i = 0; i < FavoriteBoardSlots; i++)
         {
-            var slot = UiFactory.At("Board" + i, boards, UiFactory.MiddleRight, new Vector2(-i * (slotWidth + 16), 0), new Vector2(slotWidth, 116));
+            var slot = UiFactory.At("Board" + i, boards, ReadingDirection.Start, new Vector2(ReadingDirection.Forward(i * (slotWidth + 16)), 0),
+                new Vector2(slotWidth, 116));
             if (MatchServices.Widgets.FavoriteBoard(slot) is { } board) slots.Add(board);
         }
         stats.FavoriteBoards = slots;
@@ -83,7 +88,7 @@ internal static class ProfileStatsBuilder
     private static Label Figure(GameObject row, string name, int column, string captionKey)
     {
         var third = (row.Transform.SizeDelta.X) / 3;
-        var cell = UiFactory.At(name, row, UiFactory.Middle, new Vector2(column * third, 0), new Vector2(third - 12, row.Transform.SizeDelta.Y));
+        var cell = UiFactory.At(name, row, UiFactory.Middle, new Vector2(ReadingDirection.Forward(-column * third), 0), new Vector2(third - 12, row.Transform.SizeDelta.Y));
         UiFactory.Image(cell, Look.Sprite(SpritePaths.PanelDark), Color.White);
         UiFactory.Label(UiFactory.Box("Caption", cell, new Rect(0.05f, 0.08f, 0.9f, 0.32f)), TypeSizes.Badge, Look.Cream, FontFace.Regular,
             wrap: false, shrinkToFit: true, text: TextLookup.Text(captionKey));
