@@ -1,6 +1,6 @@
 using Backgammon.Client.Configurations.Chat;
 using Backgammon.Client.Foundation.Ui;
-using Backgammon.Client.Localization;
+using Backgammon.Client.Tests.Localization;
 using Backgammon.Client.Match.Chat;
 using Backgammon.Client.Match.Panels;
 using Backgammon.Client.Tests.Foundation;
@@ -21,13 +21,7 @@ public sealed class ChatPopupTests : IDisposable
     private ChatPopup _popup = null!;
     private ChatButton _button = null!;
 
-    private readonly Language? _language = LanguagesData.CurrentLanguge;
-
-    public void Dispose()
-    {
-        LanguagesData.CurrentLanguge = _language;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     private void Build(string configuration = """
         {"Emojis": [{"Id": 1, "Name": "Smile"}, {"Id": 2, "Name": "Wink"}, {"Id": 3, "Name": ""}],
@@ -65,39 +59,33 @@ public sealed class ChatPopupTests : IDisposable
     [InlineData(true)]
     public void Emojis_tabs_messages_and_the_switch_follow_the_reading_direction_of_the_language(bool rightToLeft)
     {
-        LanguagesData.CurrentLanguge = new Language { IsoCode = rightToLeft ? "fa" : "en", IsRtl = rightToLeft };
+        using var reading = new ReadingLanguage(rightToLeft);
         Build();
         LoadEmojis();
         OpenChat();
         Canvas.ForceUpdateCanvases();
-        var forward = rightToLeft ? -1 : 1;
         Rect At(string path) => _ui.Screen.Get(Window + "/" + path).Transform.WorldRect;
         float StartGap(Rect inner, Rect outer) => rightToLeft ? outer.XMax - inner.XMax : inner.X - outer.X;
-        void InReadingOrder(IReadOnlyList<Rect> rects)
-        {
-            for (var i = 1; i < rects.Count; i++)
-                Assert.True((rects[i].Center.X - rects[i - 1].Center.X) * forward > 0, $"Item {i} at {rects[i]} stands before item {i - 1} at {rects[i - 1]}.");
-        }
 
         var tabs = new[] { "Routine", "Brag", "Manly", "Literary" }.Select(t => At("Tabs/" + t + "Tab")).ToList();
-        InReadingOrder(tabs);
+        reading.AssertInReadingOrder([.. tabs.Select(static r => r.Center.X)]);
         Assert.InRange(StartGap(tabs[0], At("Tabs")), -0.5f, 0.5f);
 
         var emojis = _popup.EmojiSendersBtns.Select(static b => b.Transform.WorldRect).ToList();
-        InReadingOrder(emojis);
+        reading.AssertInReadingOrder([.. emojis.Select(static r => r.Center.X)]);
         Assert.InRange(StartGap(emojis[0], At("Emojis")), 0, 20);
 
         var alignment = rightToLeft ? HorizontalAlignment.Right : HorizontalAlignment.Left;
         Assert.All(_popup.MessageSenderBtns, b => Assert.Equal(alignment, b.Text!.Style.Horizontal));
 
-        InReadingOrder([At("SendReceive/Label"), At("SendReceive/Switch")]);
+        reading.AssertInReadingOrder(At("SendReceive/Label").Center.X, At("SendReceive/Switch").Center.X);
         Assert.InRange(StartGap(At("SendReceive/Label"), At("SendReceive")), -0.5f, 0.5f);
         var knob = _ui.Screen.Get(Window + "/SendReceive/Switch/Handle").Transform;
-        Assert.True(knob.AnchoredPosition.X * forward > 0, $"The knob of the switch that is on rests at {knob.AnchoredPosition.X}.");
+        Assert.True(knob.AnchoredPosition.X > 0 != rightToLeft, $"The knob of the switch that is on rests at {knob.AnchoredPosition.X}.");
         _ui.Screen.Click(Window + "/SendReceive/Switch");
         _ui.Run(0.5);
         Assert.False(_popup.IsSendReceiveActive);
-        Assert.True(knob.AnchoredPosition.X * forward < 0, $"The knob of the switch that is off rests at {knob.AnchoredPosition.X}.");
+        Assert.True(knob.AnchoredPosition.X < 0 != rightToLeft, $"The knob of the switch that is off rests at {knob.AnchoredPosition.X}.");
     }
 
     [Fact]

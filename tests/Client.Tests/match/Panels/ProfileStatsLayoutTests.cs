@@ -1,5 +1,5 @@
 using Backgammon.Client.Foundation.Ui;
-using Backgammon.Client.Localization;
+using Backgammon.Client.Tests.Localization;
 using Backgammon.Client.Match.Panels;
 using Backgammon.Client.Tests.Foundation;
 using Backgammon.Engine;
@@ -13,20 +13,14 @@ public sealed class ProfileStatsLayoutTests : IDisposable
 {
     private const string Card = "Screen/Black/ProfileStats/Card";
     private readonly MatchUiWorld _ui = new();
-    private readonly Language? _language = LanguagesData.CurrentLanguge;
-
-    public void Dispose()
-    {
-        LanguagesData.CurrentLanguge = _language;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_cards_rows_run_in_the_reading_direction_of_the_language(bool rightToLeft)
     {
-        LanguagesData.CurrentLanguge = new Language { IsoCode = rightToLeft ? "fa" : "en", IsRtl = rightToLeft };
+        using var reading = new ReadingLanguage(rightToLeft);
         var holder = UiFactory.At("Black", _ui.Canvas, UiFactory.TopLeft, new Vector2(40, -40), OwnerInfoBuilder.Size, UiFactory.TopLeft);
         var panel = OwnerInfoBuilder.Build(holder, blackOwner: true, towardsRight: true);
         panel.Card!.SetData(MatchUiWorld.LocalId, "Arash", 7, 5, "IR", vip: false, checkerSprite: null);
@@ -39,19 +33,14 @@ public sealed class ProfileStatsLayoutTests : IDisposable
         });
         _ui.Run(0.5);
         Canvas.ForceUpdateCanvases();
-        var forward = rightToLeft ? -1 : 1;
         float X(string path) => _ui.Screen.Get(Card + "/" + path).Transform.WorldRect.Center.X;
-        void InReadingOrder(params float[] xs)
-        {
-            for (var i = 1; i < xs.Length; i++) Assert.True((xs[i] - xs[i - 1]) * forward > 0, $"Item {i} at {xs[i]} stands before item {i - 1} at {xs[i - 1]}.");
-        }
 
-        InReadingOrder(X("Figures/WinRate"), X("Figures/TotalWins"), X("Figures/BestStreak"));
-        InReadingOrder(X("FirstOpen/Caption"), X("FirstOpen/Date"));
-        InReadingOrder(X("FavoriteBoards/Board0"), X("FavoriteBoards/Board1"), X("FavoriteBoards/Board2"));
+        reading.AssertInReadingOrder(X("Figures/WinRate"), X("Figures/TotalWins"), X("Figures/BestStreak"));
+        reading.AssertInReadingOrder(X("FirstOpen/Caption"), X("FirstOpen/Date"));
+        reading.AssertInReadingOrder(X("FavoriteBoards/Board0"), X("FavoriteBoards/Board1"), X("FavoriteBoards/Board2"));
         var results = _ui.Screen.Get(Card + "/LastGames/Results").Children.Select(static c => c.Transform.WorldRect.Center.X).ToArray();
         Assert.True(results.Length >= 2);
-        InReadingOrder(results);
+        reading.AssertInReadingOrder(results);
         var alignment = rightToLeft ? Engine.Text.HorizontalAlignment.Right : Engine.Text.HorizontalAlignment.Left;
         Assert.Equal(alignment, _ui.Screen.Get(Card + "/FirstOpen/Caption").GetComponent<Label>()!.Style.Horizontal);
     }

@@ -1,6 +1,6 @@
 using Backgammon.Client.Foundation;
 using Backgammon.Client.Foundation.Sound;
-using Backgammon.Client.Localization;
+using Backgammon.Client.Tests.Localization;
 using Backgammon.Client.Match.ResignPopups;
 using Backgammon.Client.Match.SettingsPopups;
 using Backgammon.Client.Tests.Foundation;
@@ -12,13 +12,7 @@ namespace Backgammon.Client.Tests.Matches.Popups;
 public sealed class ResignAndSettingsPopupTests : IDisposable
 {
     private readonly MatchUiWorld _ui = new();
-    private readonly Language? _language = LanguagesData.CurrentLanguge;
-
-    public void Dispose()
-    {
-        LanguagesData.CurrentLanguge = _language;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     private ResignPopup Resign()
     {
@@ -84,10 +78,9 @@ public sealed class ResignAndSettingsPopupTests : IDisposable
     [InlineData(true)]
     public void Each_switch_follows_its_caption_in_reading_order_and_rests_at_the_readings_end_when_on(bool rightToLeft)
     {
-        LanguagesData.CurrentLanguge = new Language { IsoCode = rightToLeft ? "fa" : "en", IsRtl = rightToLeft };
+        using var reading = new ReadingLanguage(rightToLeft);
         Settings();
         Engine.UI.Canvas.ForceUpdateCanvases();
-        var forward = rightToLeft ? -1 : 1;
 
         foreach (var row in new[] { "Music", "Sound" })
         {
@@ -95,9 +88,8 @@ public sealed class ResignAndSettingsPopupTests : IDisposable
             var caption = _ui.Screen.Get(path + "/Label").Transform.WorldRect;
             var track = _ui.Screen.Get(path + "/Switch").Transform.WorldRect;
             var knob = _ui.Screen.Get(path + "/Switch/Knob").Transform.WorldRect;
-            Assert.True((track.Center.X - caption.Center.X) * forward > 0, $"The {row} switch at {track} stands before its caption at {caption}.");
+            reading.AssertInReadingOrder(caption.Center.X, track.Center.X, knob.Center.X);
             Assert.False(track.Overlaps(caption));
-            Assert.True((knob.Center.X - track.Center.X) * forward > 0, $"The {row} switch is on with its knob at {knob} in {track}.");
         }
     }
 
