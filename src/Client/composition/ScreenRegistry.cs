@@ -2,6 +2,7 @@ using Backgammon.Client.Foundation.Alerts;
 using Backgammon.Client.Foundation.BlockedPopup;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Foundation.NoConnectionWarning;
+using Backgammon.Client.Localization;
 using Backgammon.Client.MainScene.Main;
 using Backgammon.Client.Match.Tutorial;
 using Backgammon.Client.MainScene.RateUsPopups;
@@ -36,9 +37,9 @@ public static class ScreenRegistry
     /// <summary>The screen and popup templates, by the resource path they are instantiated from.</summary>
     private static readonly (string Path, Func<Template> Create)[] Templates =
     [
-        (MessageBoxTemplate.Path, MessageBoxTemplate.Create),
+        (MessageBoxTemplate.Path, static () => MessageBoxTemplate.Create(static () => ReadingDirection.IsRightToLeft)),
         (AlertTemplate.Path, AlertTemplate.Create),
-        (BlockedPopupTemplate.Path, BlockedPopupTemplate.Create),
+        (BlockedPopupTemplate.Path, static () => BlockedPopupTemplate.Create(static () => ReadingDirection.IsRightToLeft)),
         (NoConnectionWarningTemplate.Path, NoConnectionWarningTemplate.Create),
         (TutorialManagerTemplate.Path, TutorialManagerTemplate.Create),
         (NicknamePopupTemplate.Path, NicknamePopupTemplate.Create),

@@ -13,9 +13,14 @@ public static class BlockedPopupTemplate
     public const int SortingOrder = 45;
     private const float Width = 1100;
 
-    public static Template Create() => new(Path, Build);
+    /// <summary>The template; <paramref name="rightToLeft"/> tells, each time a copy is made, how the language of the moment reads.</summary>
+    public static Template Create(Func<bool> rightToLeft)
+    {
+        ArgumentNullException.ThrowIfNull(rightToLeft);
+        return new(Path, parent => Build(parent, rightToLeft()));
+    }
 
-    private static GameObject Build(GameObject? parent)
+    private static GameObject Build(GameObject? parent, bool rightToLeft)
     {
         var parts = PopupFrame.Build("BlockedPopup", parent, SortingOrder, Width);
         var popup = parts.Root.AddComponent<BlockedPopupManager>();
@@ -31,7 +36,7 @@ public static class BlockedPopupTemplate
         popup.RemainTimeHolder = remain;
         popup.RemainTimeText = UiFactory.Label(remain, Look.BodySize, Look.Ink);
 
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, rightToLeft);
         var support = PopupFrame.Button(row, "Support", Look.YellowButton);
         support.SetButtonText(TextLookup.Text(SupportTextKey));
         support.SetTextColor(Look.Ink);

@@ -11,9 +11,14 @@ public static class MessageBoxTemplate
     public const int SortingOrder = 40;
     private const float Width = 1100;
 
-    public static Template Create() => new(Path, Build);
+    /// <summary>The template; <paramref name="rightToLeft"/> tells, each time a copy is made, how the language of the moment reads.</summary>
+    public static Template Create(Func<bool> rightToLeft)
+    {
+        ArgumentNullException.ThrowIfNull(rightToLeft);
+        return new(Path, parent => Build(parent, rightToLeft()));
+    }
 
-    private static GameObject Build(GameObject? parent)
+    private static GameObject Build(GameObject? parent, bool rightToLeft)
     {
         var parts = PopupFrame.Build("MessageBox", parent, SortingOrder, Width);
         var box = parts.Root.AddComponent<MessageBox>();
@@ -35,7 +40,7 @@ public static class MessageBoxTemplate
         loading.SetActive(false);
         box.LoadingIconObj = loading;
 
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, rightToLeft);
         box.ButtonLayoutObj = row;
         box.ButtonOne = PopupFrame.Button(row, "ButtonOne", Look.GreenButton);
         box.ButtonTwo = PopupFrame.Button(row, "ButtonTwo", Look.GreenButton);

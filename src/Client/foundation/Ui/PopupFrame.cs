@@ -63,11 +63,11 @@ internal static class PopupFrame
     public static Label Title(GameObject window, string text = "", bool oneLine = false) =>
         UiFactory.Label(UiFactory.Item("Title", window), Look.TitleSize, Look.Ink, FontFace.Bold, wrap: !oneLine, shrinkToFit: oneLine, text: text);
 
-    /// <summary>The row of buttons at the bottom of a popup; in reading order, right to left, the first stands on the right.</summary>
-    public static GameObject ButtonRow(GameObject window)
+    /// <summary>The row of buttons at the bottom of a popup, in reading order: the first stands where reading starts.</summary>
+    public static GameObject ButtonRow(GameObject window, bool rightToLeft)
     {
         var row = UiFactory.Item("Buttons", window, preferredHeight: 130);
-        UiFactory.CentredRow(row, 40, reverse: true);
+        UiFactory.CentredRow(row, 40, reverse: rightToLeft);
         return row;
     }
 

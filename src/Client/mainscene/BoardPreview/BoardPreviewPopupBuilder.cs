@@ -64,7 +64,7 @@ public static class BoardPreviewPopupBuilder
         popup.MaxCoinConstraintText = Detail(details, "Prize", Look.Sprite(SpritePaths.CoinPack(3)), PrizeKey);
         popup.LegalTimeText = Detail(details, "TurnTime", Look.Sprite(SpritePaths.Stopwatch), TurnTimeKey);
 
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var play = PopupFrame.Button(row, "PlayBtn", Look.GreenButton);
         play.ButtonText!.GameObject.AddComponent<LocalizedText>().Key = PlayKey;
         play.SetButtonIcon(null);

@@ -44,7 +44,7 @@ public static class RateUsPopupTemplate
         for (var index = 0; index < StarCount; index++) stars.Add(Star(row, popup, index));
         popup.StarsAnimator = stars;
 
-        var buttons = PopupFrame.ButtonRow(window);
+        var buttons = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var send = PopupFrame.Button(buttons, "SendBtn", Look.GreenButton);
         send.SetButtonText(TextLookup.Text("BUTTON_SEND"));
         send.SetButtonIcon(null);

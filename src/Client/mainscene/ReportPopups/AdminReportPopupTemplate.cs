@@ -54,7 +54,7 @@ public static class AdminReportPopupTemplate
             TextLookup.Text("ADMIN_REPORT_REASON_PLACEHOLDER"), ReadingDirection.Alignment);
         popup.MessageInputField.CharacterLimit = 200;
 
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var submit = PopupFrame.Button(row, "SubmitBtn", Look.RedButton);
         submit.SetButtonText(TextLookup.Text("BUTTON_CONFIRM"));
         submit.SetButtonIcon(null);

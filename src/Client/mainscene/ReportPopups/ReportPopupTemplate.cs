@@ -45,7 +45,7 @@ public static class ReportPopupTemplate
             TextLookup.Text("REPORT_MESSAGE_PLACEHOLDER"), ReadingDirection.Alignment);
         popup.MessageInputField.CharacterLimit = 200;
 
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var submit = PopupFrame.Button(row, "SubmitBtn", Look.RedButton);
         submit.SetButtonText(TextLookup.Text("BUTTON_UNOFFICIAL_SEND"));
         submit.SetButtonIcon(null);

@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
@@ -24,7 +25,7 @@ public static class ResignPopupBuilder
         var amount = UiFactory.Label(UiFactory.At("Amount", stake, UiFactory.Middle, new Vector2(-50, 0), new Vector2(200, 80)), TypeSizes.Display,
             Palette.RedDark.ToEngine(), FontFace.Bold, HorizontalAlignment.Center, wrap: false, shrinkToFit: true);
 
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var resign = PopupFrame.Button(row, "ResignBtn", Look.RedButton);
         resign.SetButtonText(TextLookup.Text("BUTTON_LEAVE"));
         resign.SetButtonIcon(null);

@@ -26,7 +26,7 @@ public static class LevelUpPopupBuilder
         Chevron(UiFactory.At("Arrow", stars, UiFactory.Middle, Vector2.Zero, new Vector2(60, 60)), pointingLeft: reading > 0);
         var next = Star(stars, "Next", new Vector2(-reading * 200, 0), 190);
         UiFactory.Label(UiFactory.Item("Info", window), Look.BodySize, Look.Ink, text: TextLookup.Text("LEVEL_UP_INFO"));
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var close = PopupFrame.Button(row, "CloseBtn", Look.GreenButton);
         close.SetButtonText(TextLookup.Text("BUTTON_CONTINUE"));
         close.SetButtonIcon(null);

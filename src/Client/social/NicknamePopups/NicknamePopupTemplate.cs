@@ -1,5 +1,6 @@
 using Backgammon.Client.Art;
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Client.MainScene;
 using Backgammon.Content.Art;
 using Backgammon.Engine;
@@ -45,7 +46,7 @@ public static class NicknamePopupTemplate
         popup.NeededGemAmountText = UiFactory.Label(amount, Look.TitleSize, Look.Ink, FontFace.Bold, HorizontalAlignment.Right, wrap: false);
         popup.PaidTitleRootObj = paid;
 
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var confirm = PopupFrame.Button(row, "Confirm", Look.GreenButton);
         confirm.SetButtonText(TextLookup.Text(ConfirmKey));
         confirm.SetButtonIcon(null);

@@ -1,4 +1,5 @@
 using Backgammon.Client.Foundation.Ui;
+using Backgammon.Client.Localization;
 using Backgammon.Client.MainScene;
 using Backgammon.Engine;
 
@@ -28,7 +29,7 @@ public static class ReferralCodePopupTemplate
         UiFactory.Label(UiFactory.Item("Description", window), Look.BodySize, Look.InkSoft, text: TextLookup.Text(DescriptionKey));
         popup.ReferralCodeInputField = PopupFrame.InputField(window, TextLookup.Text(PlaceholderKey));
 
-        var row = PopupFrame.ButtonRow(window);
+        var row = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var check = PopupFrame.Button(row, "Check", Look.GreenButton);
         check.SetButtonText(TextLookup.Text(CheckKey));
         check.SetButtonIcon(null);

@@ -30,11 +30,11 @@ public static class SettingsPopupTemplate
         var sound = PopupFrame.SwitchRow(window, "Sound", "SETTINGS_SOUND", ReadingDirection.IsRightToLeft);
         var language = LanguageDropdown(PopupFrame.LabelledRow(window, "Language", "SETTINGS_LANGUAGE", ReadingDirection.IsRightToLeft));
 
-        var actions = PopupFrame.ButtonRow(window);
+        var actions = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var tutorial = Button(actions, "Tutorial", Look.YellowButton, "TUTORIAL_TITLE", Look.Ink);
         var support = Button(actions, "Support", Look.Sprite(SpritePaths.Button(ButtonTone.Neutral)), "SETTINGS_SUPPORT", Look.ButtonText);
 
-        var links = PopupFrame.ButtonRow(window);
+        var links = PopupFrame.ButtonRow(window, ReadingDirection.IsRightToLeft);
         var bazaar = Button(links, "LinkToBazaar", Look.GreenButton, "BUTTON_CONNECT_BAZAAR", Look.ButtonText);
         var google = Button(links, "LinkToGoogle", Look.GreenButton, "BUTTON_CONNECT_GOOGLE", Look.ButtonText);
         var mobile = Button(links, "LinkToMobile", Look.GreenButton, "BUTTON_CONNECT_MOBILE", Look.ButtonText);

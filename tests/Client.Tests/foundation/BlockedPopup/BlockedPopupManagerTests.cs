@@ -86,7 +86,7 @@ public sealed class BlockedPopupManagerTests : IDisposable
     [Fact]
     public void A_popup_filled_while_hidden_counts_once_it_is_shown()
     {
-        var root = GameObject.Instantiate(BlockedPopupTemplate.Create());
+        var root = GameObject.Instantiate(BlockedPopupTemplate.Create(static () => true));
         root.SetActive(false);
         var popup = root.GetComponent<BlockedPopupManager>()!;
         popup.SetData(new PlayerBlocked { RemainSeconds = 61, Reason = BlockReason.Cheat });
@@ -138,7 +138,7 @@ public sealed class BlockedPopupManagerTests : IDisposable
 
     private BlockedPopupManager Open(PlayerBlocked blocked)
     {
-        var popup = GameObject.Instantiate(BlockedPopupTemplate.Create()).GetComponent<BlockedPopupManager>()!;
+        var popup = GameObject.Instantiate(BlockedPopupTemplate.Create(static () => true)).GetComponent<BlockedPopupManager>()!;
         popup.SetData(blocked);
         _screen.Frame();
         return popup;

@@ -1,6 +1,7 @@
 using Backgammon.Client.Foundation.BackKey;
 using Backgammon.Client.Foundation.MessageBoxes;
 using Backgammon.Client.Tests.Foundation.Ui;
+using Backgammon.Client.Tests.Localization;
 using Backgammon.Engine;
 using Backgammon.Engine.Rendering;
 using Backgammon.Engine.UI;
@@ -49,6 +50,20 @@ public sealed class MessageBoxTests : IDisposable
         Assert.Equal(second, _screen.Find(Window + "/Buttons/ButtonTwo") is not null);
         Assert.Equal(waitBox, _screen.Get(Window + "/Loading").ActiveSelf);
         Assert.Equal("Body", _screen.Get(Window + "/Info").GetComponent<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_button_stands_where_the_language_of_the_box_starts_reading(bool rightToLeft)
+    {
+        using var reading = new ReadingLanguage(rightToLeft);
+        Show(new MessageData { ButtonOneData = Button("one"), ButtonTwoData = Button("two") });
+        Canvas.ForceUpdateCanvases();
+
+        reading.AssertInReadingOrder(
+            _screen.Get(Window + "/Buttons/ButtonOne").Transform.WorldRect.Center.X,
+            _screen.Get(Window + "/Buttons/ButtonTwo").Transform.WorldRect.Center.X);
     }
 
     [Fact]
