@@ -1,4 +1,5 @@
 using Backgammon.Engine.RemoteAssets;
+using Backgammon.Engine.Storage;
 
 namespace Backgammon.Client.Foundation;
 
@@ -39,18 +40,11 @@ public static class RemoteAssets
         return false;
     }
 
-    /// <summary>Whether a failed operation failed because the cache could not be written (a full disk).</summary>
+    /// <summary>Whether a failed operation failed because the disk is full; any other failure to write the cache is not.</summary>
     public static bool IsInsufficientDiskFail(AssetHandle handle)
     {
         ArgumentNullException.ThrowIfNull(handle);
-        if (handle.Status != AssetStatus.Failed) return false;
-        for (var failure = handle.OperationException; failure is not null; failure = failure.InnerException)
-        {
-            if (failure is RemoteAssetException remote
-                && remote.WebRequestError.ToLowerInvariant().Contains("unable to write data", StringComparison.Ordinal))
-                return true;
-        }
-        return false;
+        return handle.Status == AssetStatus.Failed && StorageFailure.IsDiskFull(handle.OperationException);
     }
 
     /// <summary>

@@ -232,18 +232,21 @@ public sealed class LiveOpsManager : Component, IContentSync
     private static bool MatchesHash(byte[] body, string hash) =>
         string.Equals(Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(body)), hash, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Only a failure to write counts as a storage error; the body is stored exactly as received.</summary>
+    /// <summary>
+    /// Stores the body exactly as received. Only a full disk is a storage error, which the player can mend by
+    /// freeing space; any other failure to write leaves the file unstored, as a failed download would.
+    /// </summary>
     private static async Task StoreAsync(FileDownloadCommand cmd, byte[] body, DownloadedText result)
     {
         try
         {
-            await Task.Run(() => AtomicFile.WriteAllBytes(cmd.FullSavePath, body));
+            await Task.Run(() => CacheFile.Write(cmd.FullSavePath, body));
             result.Text = Encoding.UTF8.GetString(body);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            result.IOException = true;
-            Log.Warning($"Live content {cmd.FileName} could not be stored: {e.Message}");
+            result.IOException = StorageFailure.IsDiskFull(e);
+            Log.Warning($"Live content {cmd.FileName} could not be stored at {cmd.FullSavePath}: {e.Message}");
         }
     }
 

@@ -4,7 +4,7 @@ namespace Backgammon.Engine.RemoteAssets;
 public sealed class RemoteAssetException(string webRequestError, Exception? inner = null)
     : Exception("Remote asset download failed: " + webRequestError, inner)
 {
-    /// <summary>The message a failed write into the cache carries; callers test for it to recognise a full disk.</summary>
+    /// <summary>The message a failed write into the cache carries; the inner exception says why it failed.</summary>
     public const string UnableToWriteData = "Unable to write data";
 
     public string WebRequestError { get; } = webRequestError;

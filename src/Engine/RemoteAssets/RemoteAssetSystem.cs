@@ -307,7 +307,7 @@ public sealed class RemoteAssetSystem : IAssetLoader
     {
         try
         {
-            await Task.Run(() => AtomicFile.WriteAllBytes(path, bytes));
+            await Task.Run(() => CacheFile.Write(path, bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -67,12 +67,23 @@ public sealed class ArtSyncTests : IDisposable
     }
 
     [Fact]
-    public void A_cache_that_cannot_be_written_is_a_storage_error()
+    public void A_cache_that_cannot_be_written_for_another_reason_than_space_fails_the_sync()
     {
         Directory.Delete(CacheFolder, recursive: true);
         File.WriteAllText(CacheFolder, "a file where the cache folder should be");
 
-        Assert.Equal(SyncStatus.StorageError, _live.Sync());
+        Assert.Equal(SyncStatus.Failed, _live.Sync());
+    }
+
+    [Fact]
+    public void A_folder_where_a_cached_file_belongs_is_removed_and_the_file_cached()
+    {
+        var cached = Path.Combine(CacheFolder, LiveOpsFixture.AssetId("Classic/board"));
+        Directory.CreateDirectory(cached);
+
+        Assert.Equal(SyncStatus.Succeeded, _live.Sync());
+
+        Assert.True(File.Exists(cached));
     }
 
     [Theory]
@@ -233,8 +244,11 @@ public sealed class ArtSyncTests : IDisposable
     {
         { "succeeded", null, false },
         { "timed out", new RemoteAssetException("http://content.test/x did not answer within 10 s", new TaskCanceledException()), false },
-        { "disk full", new RemoteAssetException("Unable to write data: No space left on device", new IOException("No space left on device")), true },
-        { "disk full, wrapped", new InvalidOperationException("load failed", new RemoteAssetException("UNABLE TO WRITE DATA")), true },
+        { "disk full", FullDisk.Cache(), true },
+        { "disk full, wrapped", new InvalidOperationException("load failed", new RemoteAssetException("Unable to write data", FullDisk.Write())), true },
+        { "a folder in the way", new RemoteAssetException("Unable to write data: Is a directory", new IOException("Is a directory", 21)), false },
+        { "no cache folder", new RemoteAssetException("Unable to write data: no writable cache folder is set"), false },
+        { "denied", new RemoteAssetException("Unable to write data", new UnauthorizedAccessException()), false },
         { "other I/O", new IOException("Unable to write data"), false },
     };
 

@@ -46,6 +46,9 @@ public sealed class FakeContentServer : HttpMessageHandler
 
     public bool Down { get; set; }
 
+    /// <summary>Runs before each request is answered, with its path: a test changes the client's world there.</summary>
+    public Action<string>? Receiving { get; set; }
+
     public void Publish(string path, byte[] bytes) => _files[path] = bytes;
 
     public void Unpublish(string path) => _files.TryRemove(path, out _);
@@ -76,6 +79,7 @@ public sealed class FakeContentServer : HttpMessageHandler
     {
         var path = request.RequestUri!.AbsolutePath;
         _requests.Enqueue(path);
+        Receiving?.Invoke(path);
         if (Down) throw new HttpRequestException("Connection refused", new IOException("refused"));
         Task? gate = null;
         lock (_holdLock)

@@ -173,14 +173,61 @@ public sealed class LiveOpsSyncTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_cannot_be_written_is_a_storage_error_after_two_attempts()
+    public void A_folder_where_a_file_belongs_is_removed_and_the_file_stored()
     {
-        Directory.CreateDirectory(_live.StoredPath("boardsConfiguration"));
+        var path = _live.StoredPath("boardsConfiguration");
+        Directory.CreateDirectory(Path.Combine(path, "nested"));
+        File.WriteAllText(Path.Combine(path, "nested", "left.txt"), "left over");
+
+        Assert.Equal(SyncStatus.Succeeded, _live.Sync());
+
+        Assert.Equal(_live.PublishedFile("boardsConfiguration"), File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_link_to_a_folder_where_a_file_belongs_loses_only_the_link()
+    {
+        var elsewhere = Path.Combine(_live.DataFolder, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        File.WriteAllText(Path.Combine(elsewhere, "kept.txt"), "not ours to remove");
+        Directory.CreateSymbolicLink(_live.StoredPath("boardsConfiguration"), elsewhere);
+
+        Assert.Equal(SyncStatus.Succeeded, _live.Sync());
+
+        Assert.True(File.Exists(Path.Combine(elsewhere, "kept.txt")));
+        Assert.Equal(_live.PublishedFile("boardsConfiguration"), File.ReadAllBytes(_live.StoredPath("boardsConfiguration")));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_for_another_reason_than_space_fails_the_sync_after_two_attempts()
+    {
+        // The writer's temporary file cannot be made where a folder stands.
+        Directory.CreateDirectory(_live.StoredPath("boardsConfiguration") + ".tmp");
         var remote = LiveOpsFixture.ConfigurationsPath + _live.RemoteName("boardsConfiguration");
+        using var log = new LogCapture();
+
+        Assert.Equal(SyncStatus.Failed, _live.Sync());
+
+        Assert.Equal(2, _live.Server.CountRequests(remote));
+        Assert.False(File.Exists(_live.StoredPath("wheelOfFortuneConfiguration")));
+        Assert.Contains(log.Lines, entry => entry.Line.Contains(_live.StoredPath("boardsConfiguration"), StringComparison.Ordinal));
+    }
+
+    [FactWithFullDevice]
+    public void A_full_disk_is_a_storage_error()
+    {
+        // The writer's temporary file leads to the full device at every attempt: the disk stays full.
+        var temporary = _live.StoredPath("boardsConfiguration") + ".tmp";
+        var remote = LiveOpsFixture.ConfigurationsPath + _live.RemoteName("boardsConfiguration");
+        _live.Server.Receiving = path =>
+        {
+            if (path == remote && !File.Exists(temporary)) File.CreateSymbolicLink(temporary, FactWithFullDeviceAttribute.FullDevice);
+        };
 
         Assert.Equal(SyncStatus.StorageError, _live.Sync());
 
         Assert.Equal(2, _live.Server.CountRequests(remote));
+
         Assert.False(File.Exists(_live.StoredPath("wheelOfFortuneConfiguration")));
     }
 

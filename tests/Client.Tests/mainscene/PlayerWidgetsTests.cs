@@ -100,7 +100,7 @@ public sealed class PlayerWidgetsTests : IDisposable
         var loader = Flag();
         loader.Load("SE");
 
-        _ui.Assets.Fail<Sprite>("flags/se", new RemoteAssetException(RemoteAssetException.UnableToWriteData + ": disk full"));
+        _ui.Assets.Fail<Sprite>("flags/se", FullDisk.Cache());
         _ui.Run(40);
 
         Assert.Single(_ui.Assets.Requested);

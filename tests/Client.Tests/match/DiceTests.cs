@@ -239,7 +239,7 @@ public sealed class DiceTests : IDisposable
         var boxes = new FakeScreens();
         AppServices.Screens = boxes;
         Dice.ChangeCup(OwnerColor.White, 102);
-        _assets.Fail<Sprite>(RubyCupKey, new RemoteAssetException(RemoteAssetException.UnableToWriteData + ": disk full"));
+        _assets.Fail<Sprite>(RubyCupKey, FullDisk.Cache());
 
         Dice.SetDices(OwnerColor.White, [4, 1], instant: false, ignoreAutoGuidance: false);
 
